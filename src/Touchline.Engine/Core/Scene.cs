@@ -1,0 +1,197 @@
+namespace Touchline.Engine;
+
+/// <summary>
+/// A tree of objects that updates once per frame. Objects created during a frame take part
+/// from the next frame on; destroyed objects leave at the end of the frame, so a callback
+/// may create or destroy anything without disturbing the iteration in progress.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = [];
+    private readonly List<Component> updating = [];
+    private readonly List<Component> toStart = [];
+    private readonly List<GameObject> toDestroy = [];
+    private readonly List<ISceneSystem> systems = [];
+
+    public Scene(string name, Runtime runtime)
+    {
+        Name = name;
+        Runtime = runtime;
+    }
+
+    public string Name { get; }
+    public Runtime Runtime { get; }
+    public IReadOnlyList<GameObject> Roots => roots;
+    internal List<GameObject> RootList => roots;
+
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var o = new GameObject(this, name);
+        roots.Add(o);
+        if (parent != null) o.SetParent(parent);
+        return o;
+    }
+
+    /// <summary>Copies a template object and its subtree; each component is cloned by its <see cref="ICloneableComponent"/>.</summary>
+    public GameObject Instantiate(GameObject template, GameObject? parent = null)
+    {
+        var copy = CreateObject(template.Name, parent);
+        copy.Tag = template.Tag;
+        copy.Transform.LocalPosition = template.Transform.LocalPosition;
+        copy.Transform.LocalRotation = template.Transform.LocalRotation;
+        copy.Transform.LocalScale = template.Transform.LocalScale;
+        if (!template.ActiveSelf) copy.SetActive(false);
+        foreach (var c in template.Components)
+        {
+            if (c is not ICloneableComponent cloneable)
+                throw new InvalidOperationException($"{c.GetType().Name} on '{template.Path}' cannot be copied from a template.");
+            copy.AddComponent(cloneable.CloneComponent());
+        }
+        foreach (var child in template.Children) Instantiate(child, copy);
+        return copy;
+    }
+
+    public void Destroy(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        var wasActive = obj.ActiveInHierarchy;
+        foreach (var o in obj.SelfAndDescendants()) o.IsDestroyed = true;
+        if (wasActive) obj.PropagateActivation(false);
+        toDestroy.Add(obj);
+    }
+
+    public void Destroy(Component component)
+    {
+        if (component.IsDestroyed) return;
+        component.RunDestroy();
+        component.GameObject.RemoveComponent(component);
+    }
+
+    public GameObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
+
+    public IEnumerable<GameObject> FindAllWithTag(string tag) => AllObjects().Where(o => o.Tag == tag && o.ActiveInHierarchy);
+
+    /// <summary>Finds an object by its path of names from a root ("Canvas/MainMenu/Continue").</summary>
+    public GameObject? Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        var rootName = slash < 0 ? path : path[..slash];
+        foreach (var root in roots)
+        {
+            if (root.Name != rootName || root.IsDestroyed) continue;
+            var found = slash < 0 ? root : root.Find(path[(slash + 1)..]);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T? FindComponent<T>() where T : class =>
+        AllObjects().Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<T>()).FirstOrDefault(c => c != null);
+
+    public IEnumerable<T> FindComponents<T>() where T : class =>
+        AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<T>());
+
+    public IEnumerable<GameObject> AllObjects()
+    {
+        foreach (var root in roots.ToArray())
+            foreach (var o in root.SelfAndDescendants())
+                if (!o.IsDestroyed) yield return o;
+    }
+
+    public T GetSystem<T>() where T : class, ISceneSystem, new()
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        var created = new T();
+        AddSystem(created);
+        return created;
+    }
+
+    public void AddSystem(ISceneSystem system)
+    {
+        systems.Add(system);
+        systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public IReadOnlyList<ISceneSystem> Systems => systems;
+
+    /// <summary>One frame: start new components, update, run the systems, late update, then remove the destroyed.</summary>
+    public void Update()
+    {
+        RunPendingStarts();
+        foreach (var c in updating.ToArray())
+            if (c.IsActiveAndEnabled) c.Update();
+        foreach (var s in systems.ToArray()) s.Step(this);
+        foreach (var c in updating.ToArray())
+            if (c.IsActiveAndEnabled) c.LateUpdate();
+        FlushDestroyed();
+    }
+
+    internal void RunPendingStarts()
+    {
+        while (toStart.Count > 0)
+        {
+            var batch = toStart.ToArray();
+            toStart.Clear();
+            foreach (var c in batch)
+                if (!c.Started && c.IsActiveAndEnabled) c.RunStart();
+        }
+    }
+
+    internal void FlushDestroyed()
+    {
+        while (toDestroy.Count > 0)
+        {
+            var batch = toDestroy.ToArray();
+            toDestroy.Clear();
+            foreach (var obj in batch)
+            {
+                foreach (var o in obj.SelfAndDescendants().Reverse())
+                    foreach (var c in o.Components.ToArray())
+                    {
+                        c.RunDestroy();
+                        updating.Remove(c);
+                    }
+                obj.DetachForDestroy();
+            }
+        }
+        updating.RemoveAll(c => c.IsDestroyed);
+    }
+
+    /// <summary>Tears the whole scene down (a scene change), except the objects that survive it.</summary>
+    internal List<GameObject> Unload()
+    {
+        var survivors = roots.Where(r => r.SurvivesSceneChange && !r.IsDestroyed).ToList();
+        foreach (var root in roots.ToArray())
+            if (!survivors.Contains(root)) Destroy(root);
+        FlushDestroyed();
+        foreach (var s in survivors) roots.Remove(s);
+        return survivors;
+    }
+
+    internal void Adopt(GameObject root)
+    {
+        foreach (var o in root.SelfAndDescendants())
+        {
+            o.Scene = this;
+            foreach (var c in o.Components)
+                if (c.IsActiveAndEnabled) OnComponentLive(c);
+        }
+        roots.Add(root);
+    }
+
+    internal void AddRoot(GameObject o) => roots.Add(o);
+
+    internal void RemoveRoot(GameObject o) => roots.Remove(o);
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c.GameObject.ActiveInHierarchy && c.Enabled) c.SetLive(true);
+    }
+
+    internal void OnComponentLive(Component c)
+    {
+        if (!updating.Contains(c)) updating.Add(c);
+        if (!c.Started && !toStart.Contains(c)) toStart.Add(c);
+    }
+}
