@@ -7,7 +7,4 @@ internal sealed class CommandContext(GameOptions options, TextWriter output, Tex
     public TextWriter Out { get; } = output;
     public TextWriter Error { get; } = error;
     public Func<string, string?> Environment { get; } = environment;
-
-    public static CommandContext ForProcess(GameOptions options) =>
-        new(options, Console.Out, Console.Error, System.Environment.GetEnvironmentVariable);
 }

@@ -14,7 +14,7 @@ internal static class CommandRegistry
     /// The command named by the leading words (the longest name that matches, so "save check"
     /// wins over "save"), and the words after its name. Playing when no word names a command.
     /// </summary>
-    public static (IAppCommand Command, string[] Rest) Find(IReadOnlyList<string> words)
+    public static (IAppCommand Command, string[] Words) Find(IReadOnlyList<string> words)
     {
         IAppCommand? best = null;
         var bestLength = -1;
