@@ -13,8 +13,10 @@ namespace Touchline.Engine.UI;
 public sealed class ScrollView : Component, IDragHandler, IWheelHandler, IRemapsReferences, ICloneableComponent
 {
     private const float StopSpeed = 1f;
+    // The glide after a release takes the speed of the drag's last tenth of a second; a finger held still lets go at rest.
+    private const double SpeedWindow = 0.1;
+    private readonly List<(double Time, Vector2 Position)> samples = [];
     private Vector2 velocity;
-    private Vector2 lastContentPosition;
     private Vector2? reportedPosition;
     private bool dragging;
 
@@ -82,7 +84,8 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, IRemaps
     {
         dragging = true;
         velocity = Vector2.Zero;
-        if (Content != null) lastContentPosition = Content.AnchoredPosition;
+        samples.Clear();
+        Sample();
     }
 
     public void OnDrag(PointerEventData e)
@@ -93,7 +96,27 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, IRemaps
         ScrollBy(Masked(delta));
     }
 
-    public void OnEndDrag(PointerEventData e) => dragging = false;
+    public void OnEndDrag(PointerEventData e)
+    {
+        dragging = false;
+        velocity = Vector2.Zero;
+        if (samples.Count >= 2)
+        {
+            var (t1, p1) = samples[^1];
+            var (t0, p0) = samples[0];
+            if (t1 > t0) velocity = Masked((p1 - p0) / (float)(t1 - t0));
+        }
+        samples.Clear();
+    }
+
+    private void Sample()
+    {
+        if (Content == null || GameObject == null) return;
+        var now = Time.UnscaledTimeSinceStart;
+        samples.Add((now, ContentToViewport(Content.AnchoredPosition)));
+        // Keep one sample at or before the window's start, so the window is always spanned.
+        while (samples.Count > 2 && samples[1].Time <= now - SpeedWindow) samples.RemoveAt(0);
+    }
 
     public void OnWheel(PointerEventData e)
     {
@@ -108,15 +131,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, IRemaps
     {
         var dt = Time.UnscaledDeltaTime;
         if (Content == null) return;
-        if (dragging)
-        {
-            // The glide after release follows the speed of the last frames of the drag.
-            if (dt > 0)
-            {
-                var moved = ContentToViewport(Content.AnchoredPosition - lastContentPosition) / dt;
-                velocity = Vector2.Lerp(velocity, moved, MathF.Min(1f, dt * 10f));
-            }
-        }
+        if (dragging) Sample();
         else if (Inertia && velocity != Vector2.Zero && dt > 0)
         {
             velocity *= MathF.Pow(Math.Clamp(DecelerationRate, 0f, 1f), dt);
@@ -131,7 +146,6 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, IRemaps
         else if (!Inertia) velocity = Vector2.Zero;
         // The content may have grown or shrunk since the last frame.
         MoveContent(Vector2.Zero);
-        lastContentPosition = Content.AnchoredPosition;
         Report();
     }
 
