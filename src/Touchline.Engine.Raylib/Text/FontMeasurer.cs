@@ -20,11 +20,15 @@ public sealed class FontMeasurer : ITextMeasurer
 
     public FontMeasurer(FontSet fonts) => this.fonts = fonts;
 
+    /// <summary>Whether the face draws <paramref name="codepoint"/> itself rather than the missing-glyph mark.</summary>
+    public bool HasGlyph(int codepoint, bool bold) => Table(bold, 0).ContainsKey(codepoint);
+
     public float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold)
     {
         if (text.IsEmpty || size <= 0) return 0;
-        var slot = (bold ? FontSet.AtlasCount : 0) + FontSet.PickIndex(size);
-        var table = tables[slot] ??= Build(fonts.Face(bold, slot % FontSet.AtlasCount), out fallback[slot]);
+        var atlas = FontSet.PickIndex(size);
+        var table = Table(bold, atlas);
+        var missing = fallback[Slot(bold, atlas)];
         var sum = 0f;
         for (var i = 0; i < text.Length; i++)
         {
@@ -35,12 +39,20 @@ public sealed class FontMeasurer : ITextMeasurer
                 codepoint = char.ConvertToUtf32(text[i], text[i + 1]);
                 i++;
             }
-            sum += table.TryGetValue(codepoint, out var advance) ? advance : fallback[slot];
+            sum += table.TryGetValue(codepoint, out var advance) ? advance : missing;
         }
         return sum * size;
     }
 
     public float LineHeight(float size) => size * LineFactor;
+
+    private static int Slot(bool bold, int atlas) => (bold ? FontSet.AtlasCount : 0) + atlas;
+
+    private Dictionary<int, float> Table(bool bold, int atlas)
+    {
+        var slot = Slot(bold, atlas);
+        return tables[slot] ??= Build(fonts.Face(bold, atlas), out fallback[slot]);
+    }
 
     /// <summary>Where the glyphs of a run sit in its line box: centred, since the atlas's glyph box is one text size tall.</summary>
     public static float GlyphTop(float lineHeight, float size) => (lineHeight - size) / 2f;
