@@ -26,10 +26,11 @@ public class GameSceneTests
         using var session = RunToGame(data);
 
         var frame = UILayoutSystem.Run(session.Runtime);
-        var images = frame.Items.Select(i => i.Graphic).OfType<Image>().ToList();
-        Assert.Equal(["background", "logo"], images.Select(i => i.Sprite));
-        foreach (var image in images)
-            Assert.True(File.Exists(ContentPaths.Get("art", image.Sprite + ".svg")), image.Sprite);
+        var sprites = frame.Items.Select(i => i.Graphic).OfType<Image>().Select(i => i.Sprite).OfType<string>().ToList();
+        Assert.Equal("background", sprites[0]);
+        Assert.Contains("logo", sprites);
+        foreach (var sprite in sprites)
+            Assert.True(File.Exists(ContentPaths.Get("art", sprite + ".svg")), sprite);
         // The backdrop covers the whole screen.
         Assert.Equal(new Rect(0, 0, 1920, 1080), frame.Items[0].ScreenRect);
 

@@ -4,36 +4,52 @@ using Touchline.Engine.UI;
 
 namespace Touchline.Game.Scenes;
 
-/// <summary>The game scene: for now the game's background with its crest and name.</summary>
+/// <summary>The game scene: for now the game's title backdrop, the pitch with the crest and the name over it.</summary>
 public static class GameSceneBuilder
 {
     private static readonly Color NameColor = Color.Parse("#F5F1E0");
-    private static readonly Color ShadowColor = Color.Parse("#06140B99");
-    private const float CrestSize = 360f;
-    private const float CrestY = 80f;
-    private const float NameSize = 136f;
-    private const float NameY = -250f;
-    private const float ShadowOffset = 6f;
+    private static readonly Color ShadowColor = Color.Parse("#03110A8C");
+    private static readonly Color AccentColor = Color.Parse("#E2B94B");
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    private const float CrestSize = 380f;
+    private const float CrestY = 95f;
+    private const float NameSize = 132f;
+    private const float NameY = -205f;
+    private const float AccentY = -292f;
+    private static readonly Vector2 AccentSize = new(240f, 6f);
+    private static readonly Vector2 ShadowOffset = new(7f, -9f);
 
     public static IEnumerable<float> Build(Scene scene)
     {
         var root = scene.CreateObject("Game");
         root.AddComponent<Canvas>();
 
-        var background = scene.CreateObject("Background", root).AddComponent<Image>();
-        background.Sprite = "background";
-        background.RaycastTarget = false;
-        background.RectTransform.Stretch();
+        Picture(scene, root, "Background", "background").RectTransform.Stretch();
+        // Darkens the pitch round the title so the name reads against the lines.
+        Picture(scene, root, "TitleShade", "title-shade").RectTransform.Stretch();
 
-        var crest = scene.CreateObject("Logo", root).AddComponent<Image>();
-        crest.Sprite = "logo";
+        var crestShadow = Picture(scene, root, "LogoShadow", "logo", ShadowColor);
+        crestShadow.PreserveAspect = true;
+        crestShadow.RectTransform.Place(Middle, new Vector2(0, CrestY) + ShadowOffset, new Vector2(CrestSize, CrestSize));
+        var crest = Picture(scene, root, "Logo", "logo");
         crest.PreserveAspect = true;
-        crest.RaycastTarget = false;
-        crest.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, CrestY), new Vector2(CrestSize, CrestSize));
+        crest.RectTransform.Place(Middle, new Vector2(0, CrestY), new Vector2(CrestSize, CrestSize));
 
-        Name(scene, root, "NameShadow", ShadowColor, new Vector2(ShadowOffset, NameY - ShadowOffset));
+        Name(scene, root, "NameShadow", ShadowColor, new Vector2(0, NameY) + ShadowOffset * 0.8f);
         Name(scene, root, "Name", NameColor, new Vector2(0, NameY));
+
+        var accent = Picture(scene, root, "Accent", null, AccentColor);
+        accent.RectTransform.Place(Middle, new Vector2(0, AccentY), AccentSize);
         yield break;
+    }
+
+    private static Image Picture(Scene scene, GameObject root, string objectName, string? sprite, Color? color = null)
+    {
+        var image = scene.CreateObject(objectName, root).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color ?? Color.White;
+        image.RaycastTarget = false;
+        return image;
     }
 
     private static void Name(Scene scene, GameObject root, string objectName, Color color, Vector2 position)
@@ -47,6 +63,6 @@ public static class GameSceneBuilder
         label.Wrap = false;
         label.HorizontalAlign = HorizontalAlign.Center;
         label.VerticalAlign = VerticalAlign.Middle;
-        label.RectTransform.Place(new Vector2(0.5f, 0.5f), position, new Vector2(1400, NameSize * 1.4f));
+        label.RectTransform.Place(Middle, position, new Vector2(1400, NameSize * 1.4f));
     }
 }
