@@ -39,10 +39,24 @@ internal static class SmallRecord
             ? value
             : throw new JsonException($"Expected a whole number, found {reader.TokenType}.");
 
-    public static float Real(ref Utf8JsonReader reader) =>
-        reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var value)
-            ? value
-            : throw new JsonException($"Expected a number, found {reader.TokenType}.");
+    public static float Real(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var value)) return value;
+        if (reader.TokenType == JsonTokenType.String)
+        {
+            if (reader.ValueTextEquals("NaN"u8)) return float.NaN;
+            if (reader.ValueTextEquals("Infinity"u8)) return float.PositiveInfinity;
+            if (reader.ValueTextEquals("-Infinity"u8)) return float.NegativeInfinity;
+        }
+        throw new JsonException($"Expected a number, found {reader.TokenType}.");
+    }
+
+    /// <summary>A real as a JSON number; a value that is not finite as "NaN", "Infinity" or "-Infinity", as every other real of the save is written.</summary>
+    public static void WriteReal(Utf8JsonWriter writer, JsonEncodedText key, float value)
+    {
+        if (float.IsFinite(value)) writer.WriteNumber(key, value);
+        else writer.WriteString(key, float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity");
+    }
 
     public static JsonEncodedText[] Keys(params string[] names) => [.. names.Select(n => JsonEncodedText.Encode(n))];
 
@@ -157,8 +171,8 @@ internal sealed class Vec2JsonConverter : JsonConverter<Vec2>
     public override void Write(Utf8JsonWriter writer, Vec2 value, JsonSerializerOptions options)
     {
         writer.WriteStartObject();
-        writer.WriteNumber(SmallRecord.Xyzw[0], value.x);
-        writer.WriteNumber(SmallRecord.Xyzw[1], value.y);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[0], value.x);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[1], value.y);
         writer.WriteEndObject();
     }
 }
@@ -185,9 +199,9 @@ internal sealed class Vec3JsonConverter : JsonConverter<Vec3>
     public override void Write(Utf8JsonWriter writer, Vec3 value, JsonSerializerOptions options)
     {
         writer.WriteStartObject();
-        writer.WriteNumber(SmallRecord.Xyzw[0], value.x);
-        writer.WriteNumber(SmallRecord.Xyzw[1], value.y);
-        writer.WriteNumber(SmallRecord.Xyzw[2], value.z);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[0], value.x);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[1], value.y);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[2], value.z);
         writer.WriteEndObject();
     }
 }
@@ -215,10 +229,10 @@ internal sealed class Vec4JsonConverter : JsonConverter<Vec4>
     public override void Write(Utf8JsonWriter writer, Vec4 value, JsonSerializerOptions options)
     {
         writer.WriteStartObject();
-        writer.WriteNumber(SmallRecord.Xyzw[0], value.x);
-        writer.WriteNumber(SmallRecord.Xyzw[1], value.y);
-        writer.WriteNumber(SmallRecord.Xyzw[2], value.z);
-        writer.WriteNumber(SmallRecord.Xyzw[3], value.w);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[0], value.x);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[1], value.y);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[2], value.z);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[3], value.w);
         writer.WriteEndObject();
     }
 }
