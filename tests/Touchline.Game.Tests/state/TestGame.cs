@@ -10,9 +10,11 @@ namespace Touchline.Game.Tests;
 internal sealed class TestGame : IDisposable
 {
     private readonly Action<SaveData>? configure;
+    private readonly bool ownsFolder;
 
-    private TestGame(TestApp app, Action<SaveData>? configure)
+    private TestGame(TestApp app, Action<SaveData>? configure, bool ownsFolder)
     {
+        this.ownsFolder = ownsFolder;
         App = app;
         this.configure = configure;
         Runtime = new Runtime(app, seed: 11);
@@ -35,11 +37,11 @@ internal sealed class TestGame : IDisposable
 
     /// <summary>Starts a game; <paramref name="configure"/> runs before the state is enabled (owners, settings).</summary>
     public static TestGame Start(Action<SaveData>? configure = null, string version = "1.0.0") =>
-        new(new TestApp(Directory.CreateTempSubdirectory("touchline-state").FullName, version), configure);
+        new(new TestApp(Directory.CreateTempSubdirectory("touchline-state").FullName, version), configure, ownsFolder: true);
 
     /// <summary>The next launch on the same data folder, optionally of another build version.</summary>
     public TestGame Relaunch(Action<SaveData>? configure = null, string? version = null) =>
-        new(new TestApp(App.PersistentDataPath, version ?? App.Version), configure ?? this.configure);
+        new(new TestApp(App.PersistentDataPath, version ?? App.Version), configure ?? this.configure, ownsFolder: false);
 
     /// <summary>The settings of the content with some switches changed.</summary>
     public static GameStateSettings Settings(bool crypt = false, bool resetSaveAfterStarts = false)
@@ -50,8 +52,10 @@ internal sealed class TestGame : IDisposable
         return settings;
     }
 
+    /// <summary>The first launch removes the data folder; a relaunch leaves it to the first.</summary>
     public void Dispose()
     {
+        if (!ownsFolder) return;
         try
         {
             Directory.Delete(App.PersistentDataPath, recursive: true);
