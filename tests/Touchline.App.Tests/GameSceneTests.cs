@@ -57,9 +57,12 @@ public class GameSceneTests
 
         var source = runtime.Scenes.Active!.CreateObject("Sounds").AddComponent<AudioSource>();
         source.Play("whistle");
-        HeadlessRun.Step(session, 30);
+        // The game state sets its own frame rate, so the steps are counted from the clip's length.
+        var framesPerSecond = 1f / HeadlessRun.FrameSeconds(runtime.App.TargetFrameRate);
+        var whistle = runtime.Audio.ClipLength("whistle");
+        HeadlessRun.Step(session, (int)(whistle * 0.5f * framesPerSecond));
         Assert.True(source.IsPlaying);
-        HeadlessRun.Step(session, 90);
+        HeadlessRun.Step(session, (int)(whistle * framesPerSecond) + 2);
         Assert.False(source.IsPlaying);
         Assert.Equal(0, runtime.Log.ErrorCount);
     }

@@ -4,7 +4,10 @@ using Touchline.Engine.UI;
 
 namespace Touchline.Game.Scenes;
 
-/// <summary>The game scene: for now the game's title backdrop, the pitch with the crest and the name over it.</summary>
+/// <summary>
+/// The game scene: the game state first, which loads the save or builds a new game, then the
+/// title backdrop, the pitch with the crest and the name over it.
+/// </summary>
 public static class GameSceneBuilder
 {
     private static readonly Color NameColor = Color.Parse("#F5F1E0");
@@ -22,6 +25,8 @@ public static class GameSceneBuilder
     public static IEnumerable<float> Build(Scene scene)
     {
         var root = scene.CreateObject("Game");
+        var state = scene.CreateObject("SaveData");
+        state.AddComponent<SaveData>();
         root.AddComponent<Canvas>();
 
         Picture(scene, root, "Background", "background").RectTransform.Stretch();
