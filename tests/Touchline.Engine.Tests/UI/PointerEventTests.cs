@@ -231,6 +231,22 @@ public sealed class PointerEventTests
     }
 
     [Fact]
+    public void A_canvas_that_survives_a_scene_change_still_takes_clicks_there()
+    {
+        var ui = new UiScene();
+        ui.CanvasObject.SurvivesSceneChange = true;
+        var button = ui.AddTo<Image>(ui.Box("Back", 960, 540, 100, 100)).GameObject.AddComponent<Button>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        ui.Runtime.Scenes.Register("Next", _ => []);
+        ui.Runtime.Scenes.LoadScene("Next");
+        ui.Step();
+        Assert.NotSame(ui.Scene, ui.Runtime.Scenes.Active);
+        ui.Click(ui.Screen(960, 540));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void The_wheel_goes_to_the_handler_under_the_pointer()
     {
         var ui = new UiScene();
