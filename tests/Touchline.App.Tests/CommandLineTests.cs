@@ -60,4 +60,36 @@ public class CommandLineTests
         foreach (var option in new[] { "--data-dir", "--seed", "--help", GameOptions.DataDirVariable })
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(true, true, "option")]
+    [InlineData(true, false, "option")]
+    [InlineData(false, true, "variable")]
+    public void The_log_and_save_go_to_the_option_folder_else_the_variable_folder(bool option, bool variable, string expected)
+    {
+        using var root = new TempFolder();
+        var env = new Dictionary<string, string>();
+        if (variable) env[GameOptions.DataDirVariable] = Path.Combine(root.Path, "variable");
+        string[] args = option ? ["--data-dir", Path.Combine(root.Path, "option"), "headless", "--frames", "2"] : ["headless", "--frames", "2"];
+
+        var run = AppRun.Start(args, env);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.True(File.Exists(Path.Combine(root.Path, expected, "Touchline.log")));
+        Assert.Single(Directory.GetDirectories(root.Path));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_stops_the_run_with_a_message()
+    {
+        using var root = new TempFolder();
+        var blocker = Path.Combine(root.Path, "file");
+        File.WriteAllText(blocker, "");
+
+        var run = AppRun.Start(["--data-dir", Path.Combine(blocker, "saves"), "headless", "--frames", "2"]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.StartsWith("The data folder cannot be used:", run.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
+    }
 }

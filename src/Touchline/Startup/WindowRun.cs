@@ -22,7 +22,7 @@ internal static class WindowRun
         var reason = DisplayCheck.WhyNoWindow(context.Environment);
         if (reason != null) throw new StartupException(NoDisplayAdvice(reason));
 
-        var settings = RunSettings.From(context.Options);
+        var settings = RunSettings.From(context);
         var app = new WindowApplication(settings.DataFolder, GameIdentity.ProductName, GameIdentity.Version);
         using var session = new GameSession(app, settings.Seed, context.Error);
         var runtime = session.Runtime;
