@@ -67,6 +67,43 @@ public sealed class ContentErrorTests : IDisposable
         Assert.False(shown.Layout.Cut);
     }
 
+    [Fact]
+    public void A_fault_the_window_finds_stops_the_game_once_with_the_first_message_logged_once()
+    {
+        var context = new CommandContext(new GameOptions(data.Path, 1, false), TextWriter.Null, TextWriter.Null, _ => null);
+        using var session = HeadlessRun.Start(context);
+        session.Step(1f / 60);
+        const string first = "Art 'logo' is missing: neither art/logo.svg nor art/logo.png exists.";
+        // The art library logs what it finds; the session must not log it again.
+        session.Runtime.Log.Error(first);
+
+        session.Stop(first, logged: true);
+        session.Stop("a later fault");
+        for (var i = 0; i < 5; i++) session.Step(1f / 60);
+
+        Assert.Equal(first, session.Failure);
+        Assert.Equal(GameScenes.Error, session.ActiveSceneName);
+        Assert.Equal(1, session.Runtime.Log.ErrorCount);
+        var shown = session.Runtime.Scenes.Active!.Find("Error/Message")!.GetComponent<Touchline.Engine.UI.Label>()!;
+        Assert.Equal(first, shown.VisibleText.Replace('\n', ' '));
+    }
+
+    [Fact]
+    public void Without_fonts_the_game_stops_before_any_screen_and_the_frames_do_nothing()
+    {
+        var context = new CommandContext(new GameOptions(data.Path, 1, false), TextWriter.Null, TextWriter.Null, _ => null);
+        using var session = HeadlessRun.Start(context);
+        var frame = session.Runtime.Time.FrameCount;
+
+        session.StopWithoutScreens("The font 'x.ttf' is missing.");
+        session.Step(1f / 60);
+
+        Assert.True(session.ErrorScreenFailed);
+        Assert.Equal("The font 'x.ttf' is missing.", session.Failure);
+        Assert.Equal(frame, session.Runtime.Time.FrameCount);
+        Assert.Equal(1, session.Runtime.Log.ErrorCount);
+    }
+
     private void Damage(string relativePath, string? text)
     {
         var path = Path.Combine(content.Path, relativePath);

@@ -36,8 +36,23 @@ public sealed class FontSet : IDisposable
         // The library's notes on each atlas it builds are not the game's to print.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         var codepoints = GlyphSet.Codepoints();
-        return new FontSet(LoadFace(Path.Combine(fontsFolder, RegularFile), codepoints, withWindow),
-            LoadFace(Path.Combine(fontsFolder, BoldFile), codepoints, withWindow), withWindow);
+        var regular = LoadFace(Path.Combine(fontsFolder, RegularFile), codepoints, withWindow);
+        try
+        {
+            return new FontSet(regular, LoadFace(Path.Combine(fontsFolder, BoldFile), codepoints, withWindow), withWindow);
+        }
+        catch when (withWindow)
+        {
+            // The window stays open to show the failure; the face that did load gives its atlases back.
+            Unload(regular);
+            throw;
+        }
+    }
+
+    private static void Unload(IEnumerable<Font> faces)
+    {
+        foreach (var font in faces)
+            if (font.GlyphCount > 0) RL.UnloadFont(font);
     }
 
     private static Font[] LoadFace(string path, int[] codepoints, bool withWindow)
@@ -47,7 +62,13 @@ public sealed class FontSet : IDisposable
         for (var i = 0; i < AtlasSizes.Length; i++)
         {
             var font = RL.LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
-            if (font.GlyphCount == 0) throw new InvalidDataException($"The font '{path}' could not be read.");
+            // With a window the library answers a file it cannot read with its own small
+            // built-in font instead of failing; that font is 10 pixels high, not the size asked.
+            if (font.GlyphCount == 0 || font.BaseSize != AtlasSizes[i])
+            {
+                if (withWindow) Unload(faces);
+                throw new InvalidDataException($"The font '{path}' could not be read.");
+            }
             if (withWindow) RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             faces[i] = font;
         }

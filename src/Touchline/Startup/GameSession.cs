@@ -59,6 +59,27 @@ internal sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// Stops the game and shows <paramref name="message"/> on the error screen; <paramref name="logged"/>
+    /// when whoever found the fault has already logged it. Only the first failure counts.
+    /// </summary>
+    public void Stop(string message, bool logged = false)
+    {
+        if (Failure != null) return;
+        Failure = message;
+        if (!logged) Runtime.Log.Error(message);
+        Guard(() => GameScenes.ShowError(Runtime.Scenes, message));
+    }
+
+    /// <summary>Stops the game with a message that the window draws by itself, since what failed is what screens are drawn with (the fonts).</summary>
+    public void StopWithoutScreens(string message)
+    {
+        if (Failure != null) return;
+        Failure = message;
+        Runtime.Log.Error(message);
+        ErrorScreenFailed = true;
+    }
+
     private void Fail(Exception e)
     {
         if (Failure != null)
@@ -69,14 +90,11 @@ internal sealed class GameSession : IDisposable
         }
         if (e is ContentException)
         {
-            Failure = e.Message;
-            Runtime.Log.Error(Failure);
+            Stop(e.Message);
+            return;
         }
-        else
-        {
-            Failure = $"{e.GetType().Name}: {e.Message}";
-            Runtime.Log.Exception(e);
-        }
+        Failure = $"{e.GetType().Name}: {e.Message}";
+        Runtime.Log.Exception(e);
         Guard(() => GameScenes.ShowError(Runtime.Scenes, Failure));
     }
 

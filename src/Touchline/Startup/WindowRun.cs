@@ -31,17 +31,25 @@ internal static class WindowRun
         {
             host.Open(GameIdentity.ProductName);
         }
-        catch (Exception e) when (e is IOException or InvalidDataException)
+        catch (InvalidOperationException e)
         {
             runtime.Log.Error(e.Message);
             throw new StartupException($"Touchline could not start: {e.Message}");
         }
-        runtime.TextMeasurer = new FontMeasurer(host.Fonts);
+        SceneRenderer? renderer = null;
+        if (host.Fonts is { } fonts)
+        {
+            runtime.TextMeasurer = new FontMeasurer(fonts);
+            renderer = new SceneRenderer(fonts, host.Textures);
+        }
+        else session.StopWithoutScreens(host.FontProblem ?? "The fonts could not be loaded.");
         using var sound = SoundDevice.Open(ContentPaths.Get("audio"), runtime.Log);
         runtime.Audio = sound;
-        var renderer = new SceneRenderer(host.Fonts, host.Textures);
-        session.Start();
+        if (session.Failure == null) session.Start();
         var count = 0;
+        // Art that fails before the game scene has been shown once stops start-up like any damaged
+        // content file; later, a missing picture is logged and left out, and the game goes on.
+        var startingUp = true;
         while (!host.ShouldClose && (frames == null || count < frames))
         {
             var pause = host.PauseChange();
@@ -50,9 +58,12 @@ internal static class WindowRun
             session.Step(WindowHost.FrameSeconds());
             host.Present(() =>
             {
-                if (session.ErrorScreenFailed) renderer.DrawMessage(session.Failure ?? "", WindowHost.VirtualSize);
+                if (renderer == null) PlainMessage.Draw(session.Failure ?? "", WindowHost.VirtualSize);
+                else if (session.ErrorScreenFailed) renderer.DrawMessage(session.Failure ?? "", WindowHost.VirtualSize);
                 else renderer.Draw(runtime, WindowHost.VirtualSize);
             });
+            if (startingUp && host.Textures.FirstProblem is { } problem) session.Stop(problem, logged: true);
+            if (session.ActiveSceneName == GameScenes.Game) startingUp = false;
             count++;
         }
         var code = finish(new Outcome(session, count), host);
