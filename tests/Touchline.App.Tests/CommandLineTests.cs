@@ -37,6 +37,7 @@ public class CommandLineTests
     [InlineData(new[] { "--data-dir", "--seed", "1" }, "--data-dir needs a value")]
     [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
     [InlineData(new[] { "screenshot" }, "screenshot needs --out FILE")]
+    [InlineData(new[] { "screenshot", "--out", "shot.jpg" }, "--out needs a file ending in .png, not 'shot.jpg'")]
     [InlineData(new[] { "screenshot", "--out", "a.png", "--frames", "0" }, "--frames must be at least 1, not 0")]
     [InlineData(new[] { "headless", "--frames", "ten" }, "--frames needs a whole number, not 'ten'")]
     [InlineData(new[] { "headless", "extra" }, "Unexpected 'extra'")]

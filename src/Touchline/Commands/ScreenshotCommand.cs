@@ -14,11 +14,21 @@ internal sealed class ScreenshotCommand : IAppCommand
     public int Run(CommandContext context, OptionReader options)
     {
         var path = options.Text("--out") ?? throw new UsageException("screenshot needs --out FILE.");
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new UsageException($"--out needs a file ending in .png, not '{path}'.");
         var frames = options.Whole("--frames", min: 1) ?? DefaultFrames;
         options.EnsureAllRead();
         return WindowRun.Run(context, frames, (outcome, host) =>
         {
-            host.SaveScreenshot(path);
+            try
+            {
+                host.SaveScreenshot(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                context.Error.WriteLine($"The screenshot could not be written to '{path}': {e.Message}");
+                return 1;
+            }
             var session = outcome.Session;
             context.Out.WriteLine($"Screenshot of scene '{session.ActiveSceneName}' after {outcome.Frames} frames: {Path.GetFullPath(path)}");
             return RunVerdict.ExitCode(context, session);
