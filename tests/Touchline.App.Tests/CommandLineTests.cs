@@ -93,4 +93,18 @@ public class CommandLineTests
         Assert.StartsWith("The data folder cannot be used:", run.Error, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_log_that_cannot_be_written_stops_the_run_with_a_message_naming_it()
+    {
+        using var data = new TempFolder();
+        // A folder where the log file should be: writing it fails even for the administrator.
+        Directory.CreateDirectory(Path.Combine(data.Path, "Touchline.log"));
+
+        var run = AppRun.Start(["--data-dir", data.Path, "headless", "--frames", "2"]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.StartsWith($"The data folder cannot be used: the log '{Path.Combine(data.Path, "Touchline.log")}' cannot be written", run.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
+    }
 }

@@ -1,3 +1,4 @@
+using Touchline.App.Commands;
 using Touchline.App.Logging;
 using Touchline.Engine;
 using Touchline.Game.Content;
@@ -18,7 +19,14 @@ internal sealed class GameSession : IDisposable
     {
         Runtime = new Runtime(app, seed);
         new ConsoleLog(console).Attach(Runtime.Log);
-        fileLog = new FileLog(app.PersistentDataPath);
+        try
+        {
+            fileLog = new FileLog(app.PersistentDataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The data folder cannot be used: the log '{Path.Combine(app.PersistentDataPath, FileLog.FileName)}' cannot be written ({e.Message}).");
+        }
         fileLog.Attach(Runtime.Log);
         GameScenes.Register(Runtime.Scenes);
         Runtime.Log.Info($"{app.ProductName} {app.Version}, seed {seed}, data folder {app.PersistentDataPath}");
