@@ -65,6 +65,12 @@ public sealed class ContentErrorTests : IDisposable
         var shown = session.Runtime.Scenes.Active!.Find("Error/Message")!.GetComponent<Touchline.Engine.UI.Label>()!;
         Assert.Equal(session.Failure, shown.VisibleText.Replace('\n', ' '));
         Assert.False(shown.Layout.Cut);
+
+        // Back closes the game from here, since nothing else can be done.
+        Assert.False(session.Runtime.App.QuitRequested);
+        session.Runtime.Input.ReportBack();
+        session.Step(1f / 60);
+        Assert.True(session.Runtime.App.QuitRequested);
     }
 
     [Fact]
