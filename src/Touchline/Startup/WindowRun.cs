@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Touchline.App.Commands;
 using Touchline.Engine.Raylib;
 using Touchline.Game.Content;
@@ -15,6 +16,12 @@ internal static class WindowRun
         $"Touchline cannot open its window: {reason}",
         "To run the game without a window:  dotnet run --project src/Touchline -- headless --frames 600",
         "To run it on a virtual display:     xvfb-run -a dotnet run --project src/Touchline");
+
+    private static Action<PosixSignalContext> QuitOn(WindowApplication app) => signal =>
+    {
+        signal.Cancel = true;
+        app.Quit();
+    };
 
     /// <summary>Opens the window and steps the game; <paramref name="frames"/> null runs until the window closes.</summary>
     public static int Run(CommandContext context, int? frames, Func<Outcome, WindowHost, int> finish)
@@ -46,6 +53,10 @@ internal static class WindowRun
         using var sound = SoundDevice.Open(ContentPaths.Get("audio"), runtime.Log);
         runtime.Audio = sound;
         if (session.Failure == null) session.Start();
+        // Ctrl+C in the terminal or a polite kill closes the window as its close button does,
+        // so the game hears that it quits and can save.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(app));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOn(app));
         var count = 0;
         // Art that fails before the game scene has been shown once stops start-up like any damaged
         // content file; later, a missing picture is logged and left out, and the game goes on.
