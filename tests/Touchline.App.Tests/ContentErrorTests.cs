@@ -50,6 +50,18 @@ public sealed class ContentErrorTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_file_that_does_not_decode_stops_start_up_naming_it()
+    {
+        Damage("audio/whistle.wav", "not a sound");
+
+        var run = AppRun.Start(["--data-dir", data.Path, "headless", "--frames", "30"]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Touchline could not start: Sound 'whistle' cannot be played: audio/whistle.wav does not decode.", run.Error, StringComparison.Ordinal);
+        Assert.Single(File.ReadAllLines(Path.Combine(data.Path, "Touchline.log")), l => l.Contains("[error]", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_error_screen_replaces_the_game_and_stays()
     {
         Damage(LoadingSettings.File, "not json");

@@ -44,8 +44,20 @@ internal sealed class GameSession : IDisposable
 
     public string ActiveSceneName => Runtime.Scenes.Active?.Name ?? "";
 
-    /// <summary>Opens the loading scene; it becomes active on the first frame.</summary>
-    public void Start() => Guard(() => Runtime.Scenes.LoadScene(GameScenes.Loading));
+    /// <summary>
+    /// Opens the loading scene; it becomes active on the first frame. A sound file that does not
+    /// decode stops start-up here, before any scene could need it.
+    /// </summary>
+    public void Start()
+    {
+        if (Failure != null) return;
+        if (new AudioClipFolder(ContentPaths.Get("audio")).FirstDamaged() is { } damaged)
+        {
+            Stop(damaged);
+            return;
+        }
+        Guard(() => Runtime.Scenes.LoadScene(GameScenes.Loading));
+    }
 
     public void Step(float seconds)
     {

@@ -52,7 +52,7 @@ internal static class WindowRun
         else session.StopWithoutScreens(host.FontProblem ?? "The fonts could not be loaded.");
         using var sound = SoundDevice.Open(ContentPaths.Get("audio"), runtime.Log);
         runtime.Audio = sound;
-        if (session.Failure == null) session.Start();
+        session.Start();
         // Ctrl+C in the terminal or a polite kill closes the window as its close button does,
         // so the game hears that it quits and can save.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(app));
