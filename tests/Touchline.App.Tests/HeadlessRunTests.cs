@@ -18,6 +18,9 @@ public class HeadlessRunTests
         Assert.Contains("Ran 60 frames without a window; scene 'Game' is active.", run.Output, StringComparison.Ordinal);
         var log = File.ReadAllText(Path.Combine(data.Path, "Touchline.log"));
         Assert.Contains("seed 1", log, StringComparison.Ordinal);
+        // The version is the build's own, without the source revision the build may append.
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameIdentity.Version);
+        Assert.Contains($"{GameIdentity.ProductName} {GameIdentity.Version}, seed 1, data folder {data.Path}", log, StringComparison.Ordinal);
         Assert.DoesNotContain("[error]", log, StringComparison.Ordinal);
     }
 
