@@ -7,20 +7,45 @@ namespace Touchline.Engine.Raylib;
 public sealed record RgbaPixels(int Width, int Height, byte[] Data);
 
 /// <summary>
-/// Renders vector art to pixels. It runs on any thread; only the upload to the GPU must happen
-/// on the window's thread.
+/// A vector picture loaded once and rendered to pixels at any scale. Rendering runs on any
+/// thread; only the upload to the GPU must happen on the window's thread.
 /// </summary>
-public static class SvgRasterizer
+public sealed class SvgPicture : IDisposable
 {
-    /// <summary>Renders an SVG at its own size times <paramref name="scale"/>.</summary>
-    public static RgbaPixels Render(string svgPath, float scale = 1f)
+    private readonly SKSvg svg;
+    private readonly SKPicture picture;
+
+    private SvgPicture(SKSvg svg, SKPicture picture)
     {
-        using var svg = new SKSvg();
-        using var stream = File.OpenRead(svgPath);
-        var picture = svg.Load(stream) ?? throw new InvalidDataException($"'{svgPath}' is not a readable SVG picture.");
+        this.svg = svg;
+        this.picture = picture;
+    }
+
+    /// <summary>Its own size in pixels, as the file states it.</summary>
+    public float Width => picture.CullRect.Width;
+    public float Height => picture.CullRect.Height;
+
+    public static SvgPicture Load(string path)
+    {
+        var svg = new SKSvg();
+        try
+        {
+            using var stream = File.OpenRead(path);
+            var picture = svg.Load(stream) ?? throw new InvalidDataException($"'{path}' is not a readable SVG picture.");
+            if (picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0) throw new InvalidDataException($"'{path}' has no size.");
+            return new SvgPicture(svg, picture);
+        }
+        catch
+        {
+            svg.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Renders the picture at its own size times <paramref name="scale"/>.</summary>
+    public RgbaPixels Render(float scale = 1f)
+    {
         var bounds = picture.CullRect;
-        if (bounds.Width <= 0 || bounds.Height <= 0)
-            throw new InvalidDataException($"'{svgPath}' has no size.");
         var width = Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale));
         var height = Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale));
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
@@ -32,21 +57,28 @@ public static class SvgRasterizer
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
         }
-        return new RgbaPixels(width, height, bitmap.Bytes);
+        return PixelEdges.Bleed(new RgbaPixels(width, height, bitmap.Bytes));
     }
 
-    /// <summary>Decodes a PNG (or any raster format Skia reads) to RGBA pixels.</summary>
-    public static RgbaPixels Decode(string imagePath)
+    public void Dispose()
     {
-        using var decoded = SKBitmap.Decode(imagePath) ?? throw new InvalidDataException($"'{imagePath}' is not a readable image.");
+        picture.Dispose();
+        svg.Dispose();
+    }
+}
+
+/// <summary>Raster art (PNG and the other formats Skia reads) in and out of RGBA pixels.</summary>
+public static class RasterArt
+{
+    public static RgbaPixels Decode(string path)
+    {
+        using var decoded = SKBitmap.Decode(path) ?? throw new InvalidDataException($"'{path}' is not a readable image.");
         var info = new SKImageInfo(decoded.Width, decoded.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var converted = new SKBitmap(info);
-        if (!decoded.CopyTo(converted, SKColorType.Rgba8888))
-            throw new InvalidDataException($"'{imagePath}' cannot be converted to RGBA.");
-        return new RgbaPixels(converted.Width, converted.Height, converted.Bytes);
+        if (!decoded.CopyTo(converted, SKColorType.Rgba8888)) throw new InvalidDataException($"'{path}' cannot be converted to RGBA.");
+        return PixelEdges.Bleed(new RgbaPixels(converted.Width, converted.Height, converted.Bytes));
     }
 
-    /// <summary>Writes pixels as a PNG file (used by the art preview and by tests).</summary>
     public static void WritePng(RgbaPixels pixels, string path)
     {
         var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
