@@ -26,9 +26,9 @@ public sealed partial class Location : Component
 
     public LangData langData = new();
 
-    /// <summary>Font faces for Russian and for every other language; the labels switch only when both are set.</summary>
-    public string fontInRussian = "";
-    public string otherFont = "";
+    /// <summary>The fonts for Russian and for every other language; the labels switch only when both are set.</summary>
+    public FontChoice? fontInRussian;
+    public FontChoice? otherFont;
 
     /// <summary>Index of the current language (see <see cref="Languages"/>).</summary>
     public int currentLocation;
@@ -39,7 +39,12 @@ public sealed partial class Location : Component
 
     protected override void OnEnable() => Instance = this;
 
-    protected override void Start() => Read();
+    // The scene builder reads the document first, so a damaged one stops start-up; a table made
+    // any other way is read when it starts.
+    protected override void Start()
+    {
+        if (firstById.Count == 0) Read();
+    }
 
     protected override void OnDestroy()
     {
