@@ -28,8 +28,8 @@ public sealed class ContentErrorTests : IDisposable
     public static TheoryData<string, string?> Damages => new()
     {
         { "is missing.", null },
-        { "does not parse at line 2", "{\n  \"waitSeconds\": 0.2,,\n}" },
-        { "has barSpeed 0", "{ \"waitSeconds\": 0.2, \"barSpeed\": 0 }" },
+        { "does not parse at line 2", "{\n  \"menuSpeed\": 0.8,,\n}" },
+        { "has menuSpeed 0", "{ \"time\": { \"x\": 0.6, \"y\": 1, \"z\": 1 }, \"menuSpeed\": 0, \"resetCheckSeconds\": 2.5 }" },
     };
 
     [Theory]

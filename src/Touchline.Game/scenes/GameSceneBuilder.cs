@@ -1,13 +1,18 @@
 using Touchline.Engine;
+using Touchline.Game.Content;
 
 namespace Touchline.Game.Scenes;
 
-/// <summary>The game scene: for now the game's background and its name.</summary>
+/// <summary>The game scene: the localisation, the game and, in front of it until everything is ready, the loading screens.</summary>
 public static class GameSceneBuilder
 {
     public static IEnumerable<float> Build(Scene scene)
     {
+        var settings = LoadingSettings.Load();
+        LocalisationBuilder.Build(scene);
+        yield return 0.5f;
         scene.CreateObject("Game");
-        yield break;
+        yield return 0.9f;
+        MenuLoadingBuilder.Build(scene, settings);
     }
 }

@@ -1,0 +1,101 @@
+using Touchline.Engine;
+using Touchline.Engine.UI;
+
+namespace Touchline.Game;
+
+/// <summary>
+/// One logged error on the screen: an icon for its kind, the message, and two tap areas, one
+/// putting the message with its stack trace on the clipboard, one closing the pop-up.
+/// </summary>
+public sealed class ErrorPopUp : Component, ICloneableComponent
+{
+    public const string WarningIcon = "warning";
+    public const string ErrorIcon = "error";
+
+    /// <summary>Height of a pop-up whose message fits on one line.</summary>
+    public const float MinHeight = 110f;
+
+    public RectTransform rt = null!;
+    public Label text = null!;
+    public Image icon = null!;
+
+    /// <summary>Icon 0 for a warning, 1 for anything else.</summary>
+    public string[] sprites = [WarningIcon, ErrorIcon];
+
+    /// <summary>Tap areas; built with the pop-up.</summary>
+    public RectTransform? copyArea;
+    public RectTransform? closeArea;
+    public Label? copyLabel;
+
+    /// <summary>Names of the parts under the pop-up, by which a copy finds its own.</summary>
+    public const string TextName = "Text";
+    public const string IconName = "Icon";
+    public const string CopyName = "Copy";
+    public const string CloseName = "Close";
+    public const string LabelName = "Label";
+
+    private string log = "";
+    private string stackTrace = "";
+
+    // A copy of the template finds its own parts; the template's references point at the template.
+    protected override void Awake()
+    {
+        rt = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+        text = GameObject.Find(TextName)?.GetComponent<Label>() ?? text;
+        icon = GameObject.Find(IconName)?.GetComponent<Image>() ?? icon;
+        copyArea = GameObject.Find(CopyName)?.GetComponent<RectTransform>();
+        closeArea = GameObject.Find(CloseName)?.GetComponent<RectTransform>();
+        copyLabel = GameObject.Find(CopyName + "/" + LabelName)?.GetComponent<Label>();
+    }
+
+    public static string Compose(string message, string stackTrace) => message + " -> " + stackTrace;
+
+    public string Message => log;
+
+    public float Height => rt.Size.Y;
+
+    /// <summary>The message and its stack trace, as copied.</summary>
+    public string GetText() => Compose(log, stackTrace);
+
+    public void SetPanel(LogEntry entry, float width)
+    {
+        log = entry.Message;
+        stackTrace = entry.StackTrace;
+        text.Text = entry.Message;
+        icon.Sprite = sprites[entry.Kind == LogKind.Warning ? 0 : 1];
+        rt.SetSize(0, width);
+        if (copyLabel != null) copyLabel.Text = CopyText(copied: false);
+        // The message wraps inside its margins; the pop-up grows to hold it.
+        rt.SetSize(1, MathF.Max(MinHeight, text.PreferredHeight + 30f));
+    }
+
+    public void CopyToClipboard()
+    {
+        Runtime.App.Clipboard = GetText();
+        if (copyLabel != null) copyLabel.Text = CopyText(copied: true);
+    }
+
+    public void DestroyThis()
+    {
+        ErrorHandle.instance?.Forget(this);
+        Scene.Destroy(GameObject);
+    }
+
+    private string CopyText(bool copied)
+    {
+        var key = copied ? "CopiedKey" : "CopyKey";
+        var location = Scene.FindWithTag(Location.ObjectTag)?.GetComponent<Location>();
+        return location?.Translate(key) ?? (copied ? "Copied" : "Copy");
+    }
+
+    protected override void Update()
+    {
+        var input = Runtime.Input;
+        if (!input.PointerReleased || !FadeGroup.Resolve(GameObject).Interactable) return;
+        var at = input.PointerPosition;
+        if (copyArea != null && copyArea.ContainsScreenPoint(at)) CopyToClipboard();
+        else if (closeArea != null && closeArea.ContainsScreenPoint(at)) DestroyThis();
+    }
+
+    public Component CloneComponent() => new ErrorPopUp { sprites = [.. sprites] };
+}
