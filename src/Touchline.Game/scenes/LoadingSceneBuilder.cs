@@ -12,7 +12,7 @@ public static class LoadingSceneBuilder
     {
         var settings = LoadingSettings.Load();
         // The reporter survives scene changes; a restart after a reset finds it already there.
-        if (ErrorHandle.instance is not { IsDestroyed: false }) ErrorReporterBuilder.Build(scene);
+        if (ErrorHandle.Of(scene.Runtime) == null) ErrorReporterBuilder.Build(scene);
 
         var canvas = Widgets.Canvas(scene, "Loading", SortOrder);
         canvas.GameObject.SetActive(false);

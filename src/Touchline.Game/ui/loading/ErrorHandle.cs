@@ -46,6 +46,10 @@ public sealed class ErrorHandle : Component
 
     public IReadOnlyList<ErrorPopUp> PopUps => popUps;
 
+    /// <summary>The reporter of this runtime, if it has one.</summary>
+    public static ErrorHandle? Of(Runtime runtime) =>
+        instance is { IsDestroyed: false } reporter && reporter.Runtime == runtime ? reporter : null;
+
     protected override void OnEnable()
     {
         instance = this;

@@ -77,7 +77,7 @@ public sealed class ErrorPopUp : Component, ICloneableComponent
 
     public void DestroyThis()
     {
-        ErrorHandle.instance?.Forget(this);
+        ErrorHandle.Of(Runtime)?.Forget(this);
         Scene.Destroy(GameObject);
     }
 

@@ -62,7 +62,13 @@ public sealed class LoadingManager : Component, ICloneableComponent
 
     protected override void Update()
     {
-        var dt = Time.UnscaledDeltaTime;
+        Step(Time.UnscaledDeltaTime);
+        // The game scene is built while this one still shows, so it reads the bar as last drawn.
+        HandOver();
+    }
+
+    private void Step(float dt)
+    {
         if (calculate)
         {
             progress = LoadingBar.EaseTowards(progress, FirstPhaseGoal, time.y, dt);
@@ -71,15 +77,18 @@ public sealed class LoadingManager : Component, ICloneableComponent
         if (calculate2)
         {
             timeLerp += dt;
-            progress += (target - progress) * Math.Clamp(timeLerp * time.z, 0f, 1f);
+            // The load's share starts below what the first phase already showed; the bar never goes back.
+            progress = MathF.Max(progress, progress + (target - progress) * Math.Clamp(timeLerp * time.z, 0f, 1f));
             LoadingBar.Show(loadingSlider, loadingText, progress);
         }
     }
 
     // The game scene's screen continues the bar from here.
-    protected override void OnDisable()
+    protected override void OnDisable() => HandOver();
+
+    private void HandOver()
     {
-        if (ErrorHandle.instance is { IsDestroyed: false } reporter) reporter.loadingPercentage = progress;
+        if (ErrorHandle.Of(Runtime) is { } reporter) reporter.loadingPercentage = progress;
     }
 
     public Component CloneComponent() => new LoadingManager { time = time, firstPhase = firstPhase, sceneToLoad = sceneToLoad };

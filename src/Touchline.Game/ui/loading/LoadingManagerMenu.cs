@@ -44,7 +44,7 @@ public sealed class LoadingManagerMenu : Component, ICloneableComponent
     protected override void OnEnable()
     {
         instance = this;
-        progress = ErrorHandle.instance is { IsDestroyed: false } reporter ? reporter.loadingPercentage : 0f;
+        progress = ErrorHandle.Of(Runtime)?.loadingPercentage ?? 0f;
         LoadingBar.Show(loadingSlider, loadingText, progress);
     }
 
