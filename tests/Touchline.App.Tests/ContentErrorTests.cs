@@ -64,6 +64,18 @@ public sealed class ContentErrorTests : IDisposable
         Assert.Equal(1, session.Runtime.Log.ErrorCount);
     }
 
+    [Fact]
+    public void A_translation_table_that_does_not_parse_stops_start_up_naming_it()
+    {
+        const string table = "localisation/translations.json";
+        Damage(table, "{\"stringresources\":{\"strings\":{\"word\":[{\"id\": \"OKKey\"");
+
+        var run = AppRun.Start(["--data-dir", data.Path, "headless", "--frames", "120"]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"Touchline could not start: Content file '{table}' does not parse", run.Error, StringComparison.Ordinal);
+    }
+
     private void Damage(string relativePath, string? text)
     {
         var path = Path.Combine(content.Path, relativePath);

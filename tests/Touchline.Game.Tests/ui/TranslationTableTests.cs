@@ -134,3 +134,39 @@ public partial class TranslationTableTests
         Assert.True(latinOnly.Count <= Table.Length / 50, "Russian without Cyrillic: " + string.Join(", ", latinOnly));
     }
 }
+
+public sealed class DamagedTranslationTableTests : IDisposable
+{
+    private readonly string originalRoot = ContentPaths.Root;
+    private readonly DirectoryInfo content = Directory.CreateTempSubdirectory("touchline-content");
+
+    public DamagedTranslationTableTests()
+    {
+        Directory.CreateDirectory(Path.Combine(content.FullName, "localisation"));
+        foreach (var file in Directory.GetFiles(Path.Combine(originalRoot, "localisation")))
+            File.Copy(file, Path.Combine(content.FullName, "localisation", Path.GetFileName(file)));
+        ContentPaths.Root = content.FullName;
+    }
+
+    public void Dispose()
+    {
+        ContentPaths.Root = originalRoot;
+        content.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("{\"stringresources\":{\"strings\":{\"word\":[{\"id\":\"OKKey\",]}}}", "does not parse")]
+    [InlineData(null, "is missing")]
+    public void Building_the_localisation_stops_with_a_message_naming_the_file(string? text, string reason)
+    {
+        var path = Path.Combine(content.FullName, Location.DefaultDocument);
+        if (text == null) File.Delete(path);
+        else File.WriteAllText(path, text);
+        var ui = new UiTestScene();
+
+        var e = Assert.Throws<ContentException>(() => Touchline.Game.Scenes.LocalisationBuilder.Build(ui.Scene));
+
+        Assert.Equal(Location.DefaultDocument, e.File);
+        Assert.Contains($"'{Location.DefaultDocument}' {reason}", e.Message, StringComparison.Ordinal);
+    }
+}
