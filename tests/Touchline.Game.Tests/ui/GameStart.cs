@@ -8,16 +8,20 @@ internal sealed class GameStart
 {
     public const float Frame = 1f / 60f;
 
-    /// <param name="gameState">Adds a game state to the game scene, loaded or never loading; none leaves it out.</param>
-    public GameStart(bool? gameState = null)
+    /// <param name="saveText">The save file found at start; none starts a new game.</param>
+    public GameStart(string? saveText = null)
     {
         App = new UiTestScene.TestApp("en");
+        if (saveText != null) File.WriteAllText(SavePath, saveText);
         Runtime = new Runtime(App, 1);
         GameScenes.Register(Runtime.Scenes);
-        if (gameState is { } loads)
-            Runtime.Scenes.Register(GameScenes.Game, scene => WithState(scene, loads));
         Runtime.Scenes.LoadScene(GameScenes.Loading);
     }
+
+    public string SavePath => SaveFile.PathIn(App.PersistentDataPath);
+
+    /// <summary>Saves put aside because they could not be loaded.</summary>
+    public string[] SavesKeptAside => Directory.GetFiles(App.PersistentDataPath, "SaveData.unreadable-*.json");
 
     public UiTestScene.TestApp App { get; }
     public Runtime Runtime { get; }
@@ -37,12 +41,5 @@ internal sealed class GameStart
         var frames = (int)(maxSeconds / Frame);
         for (var i = 0; i < frames && !condition(); i++) Step();
         Assert.True(condition(), $"not reached within {maxSeconds} s");
-    }
-
-    private static IEnumerable<float> WithState(Scene scene, bool loads)
-    {
-        foreach (var p in GameSceneBuilder.Build(scene)) yield return p;
-        var state = scene.CreateObject("Data").AddComponent<SaveData>();
-        state.Loaded = loads;
     }
 }

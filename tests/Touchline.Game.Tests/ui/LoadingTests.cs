@@ -20,7 +20,7 @@ public class LoadingTests
     [Fact]
     public void The_loading_scene_hands_its_bar_to_the_game_scene_which_fills_it_and_closes()
     {
-        var game = new GameStart(gameState: true);
+        var game = new GameStart();
         game.Step();
         var loading = game.Find<LoadingManager>()!;
         Assert.NotNull(loading);
@@ -57,7 +57,7 @@ public class LoadingTests
     [Fact]
     public void The_error_reporter_survives_into_the_game_scene_and_is_not_made_twice()
     {
-        var game = new GameStart(gameState: true);
+        var game = new GameStart();
         game.Step();
         var reporter = ErrorHandle.Of(game.Runtime);
         Assert.NotNull(reporter);
@@ -73,9 +73,8 @@ public class LoadingTests
     [Fact]
     public void A_save_that_never_loads_is_put_aside_about_two_and_a_half_seconds_after_the_full_bar_and_a_new_game_starts()
     {
-        var game = new GameStart(gameState: false);
-        var save = Path.Combine(game.App.PersistentDataPath, SaveData.SaveFileName);
-        File.WriteAllText(save, "{\"apkName\":\"Touchline\",\"coins\":");
+        const string damaged = "{\"apkName\":\"Touchline\",\"coins\":";
+        var game = new GameStart(damaged);
         var errors = new List<(string Message, double At)>();
         game.Runtime.Log.MessageLogged += e => { if (e.Kind == LogKind.Error) errors.Add((e.Message, game.Seconds)); };
 
@@ -88,21 +87,20 @@ public class LoadingTests
         Assert.Equal(LoadingManagerMenu.CorruptedSaveMessage, Assert.Single(errors).Message);
         Assert.InRange(errors[0].At - full, 2.45, 2.6);
         Assert.False(menu.Loaded);
-        Assert.False(File.Exists(save));
-        Assert.StartsWith("{\"apkName\"", File.ReadAllText(Path.Combine(game.App.PersistentDataPath, SaveData.DamagedSaveFileName)), StringComparison.Ordinal);
+        Assert.False(File.Exists(game.SavePath));
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(game.SavesKeptAside)));
 
         game.Step();
         Assert.Equal(GameScenes.Loading, game.SceneName);
-        game.Step(60);
+        game.StepUntil(() => LoadingManagerMenu.instance is { Loaded: true } again && again != menu);
+        Assert.True(game.Find<SaveData>()!.Loaded);
         Assert.Single(errors);
     }
 
     [Fact]
     public void A_game_state_ready_before_the_check_closes_the_screens_and_resets_nothing()
     {
-        var game = new GameStart(gameState: false);
-        var save = Path.Combine(game.App.PersistentDataPath, SaveData.SaveFileName);
-        File.WriteAllText(save, "{}");
+        var game = new GameStart("not a save");
         game.StepUntil(() => game.SceneName == GameScenes.Game);
         var menu = LoadingManagerMenu.instance!;
         game.StepUntil(() => menu.Progress >= LoadingBar.Full);
@@ -113,7 +111,8 @@ public class LoadingTests
         game.Step(300);
 
         Assert.True(menu.Loaded);
-        Assert.True(File.Exists(save));
+        Assert.True(File.Exists(game.SavePath));
+        Assert.Empty(game.SavesKeptAside);
         Assert.Equal(GameScenes.Game, game.SceneName);
         Assert.Equal(0, game.Runtime.Log.ErrorCount);
     }
@@ -121,7 +120,7 @@ public class LoadingTests
     [Fact]
     public void A_screen_still_preparing_keeps_the_loading_screens_up()
     {
-        var game = new GameStart(gameState: true);
+        var game = new GameStart();
         game.StepUntil(() => game.SceneName == GameScenes.Game);
         var preparing = game.Runtime.Scenes.Active!.CreateObject("LineUp").AddComponent<Preparing>();
         var menu = LoadingManagerMenu.instance!;

@@ -99,7 +99,7 @@ public sealed class ErrorHandle : Component
         Arrange();
 
         if (entry.Kind != LogKind.Warning && Scene.FindComponent<SaveData>() is { } state)
-            state.changingOldToNew = true;
+            state.MarkPossiblyCorrupted();
         ScrollLater();
     }
 

@@ -91,7 +91,7 @@ public sealed class LoadingManagerMenu : Component, ICloneableComponent
     private void ResetSave()
     {
         if (Scene.FindComponent<SaveData>() is { } state) state.ResetProgress();
-        else SaveData.ResetProgress(Runtime);
+        else Runtime.Scenes.LoadScene(Scenes.GameScenes.Loading);
     }
 
     public Component CloneComponent() => new LoadingManagerMenu { time = time, resetCheckSeconds = resetCheckSeconds };

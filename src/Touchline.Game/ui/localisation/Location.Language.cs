@@ -15,7 +15,7 @@ public sealed partial class Location
     public void SetLanguage(int index, bool start)
     {
         currentLocation = index;
-        if (!start && SaveData.instance is { } state) state.language = index;
+        if (!start && (Scene.FindComponent<SaveData>() ?? SaveData.instance) is { } state) state.language = index;
         ReloadTaggedLabels();
     }
 }
