@@ -134,6 +134,30 @@ public class LoadingTests
         Assert.True(menu.Loaded);
     }
 
+    [Fact]
+    public void The_music_starts_when_the_loading_screens_close()
+    {
+        var game = new GameStart();
+        game.StepUntil(() => game.SceneName == GameScenes.Game);
+        var speaker = game.Runtime.Scenes.Active!.CreateObject("Music");
+        speaker.Tag = DisplayTags.Music;
+        var music = speaker.AddComponent<Music>();
+        var menu = LoadingManagerMenu.instance!;
+
+        game.StepUntil(() => menu.Loaded);
+
+        Assert.Equal(1, music.Plays);
+        game.Step(60);
+        Assert.Equal(1, music.Plays);
+    }
+
+    private sealed class Music : Component, IMusicSource
+    {
+        public int Plays { get; private set; }
+
+        public void Play() => Plays++;
+    }
+
     private sealed class Preparing : Component, IPreparesAtStart
     {
         public bool PreparedForPlay { get; set; }

@@ -67,6 +67,9 @@ public sealed class LoadingManagerMenu : Component, ICloneableComponent
         StopRoutine(check);
         scrnCanvasBg?.Close();
         scrnCavnas?.Close();
+        foreach (var music in Scene.FindAllWithTag(DisplayTags.Music).ToArray())
+            foreach (var source in music.GetComponents<IMusicSource>().ToArray())
+                source.Play();
     }
 
     private IEnumerator<Wait> CheckLoaded()
