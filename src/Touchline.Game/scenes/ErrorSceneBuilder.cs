@@ -1,35 +1,42 @@
-using System.Numerics;
 using Touchline.Engine;
 using Touchline.Engine.UI;
 
 namespace Touchline.Game.Scenes;
 
 /// <summary>
-/// The screen shown when the game cannot start: what went wrong, in one message. It is shown as
-/// it stands, untranslated, because the translation table may be the very file that failed.
+/// The screen shown when the game cannot start: what went wrong, in one message. It uses no
+/// art and no translations, since either may be what is broken.
 /// </summary>
 public static class ErrorSceneBuilder
 {
-    public const string MessageName = "Message";
-
-    private static readonly Color Back = new(16, 20, 24, 255);
-    private static readonly Color Accent = new(224, 51, 42, 255);
-    private static readonly Color TextColour = new(245, 241, 224, 255);
+    private static readonly Color Plate = Color.Parse("#0B1F12");
+    private static readonly Color TextColor = Color.Parse("#F5F1E0");
+    private const float TextSize = 38f;
+    private const float Margin = 160f;
 
     public static IEnumerable<float> Build(Scene scene, string message)
     {
-        var canvas = Widgets.Canvas(scene, "Error", 0);
-        canvas.GameObject.Tag = message.Length > 0 ? "Error" : "";
-        Widgets.Image(Widgets.Fill(scene, "Back", canvas.GameObject), Back);
-        var icon = Widgets.Place(scene, "Icon", canvas.GameObject, new Vector2(0.5f, 0.5f), new Vector2(0, 220), new Vector2(160, 160));
-        Widgets.Image(icon, Color.White, ErrorPopUp.ErrorIcon, preserveAspect: true);
-        var bar = Widgets.Place(scene, "Rule", canvas.GameObject, new Vector2(0.5f, 0.5f), new Vector2(0, 110), new Vector2(1200, 6));
-        Widgets.Image(bar, Accent);
-        var text = Widgets.Place(scene, MessageName, canvas.GameObject, new Vector2(0.5f, 0.5f), new Vector2(0, -100), new Vector2(1500, 380));
-        var label = Widgets.Label(text, 38, TextColour);
-        label.VerticalAlign = VerticalAlign.Top;
-        label.RichText = false;
+        var root = scene.CreateObject("Error");
+        root.Tag = message.Length > 0 ? "Error" : "";
+        root.AddComponent<Canvas>();
+
+        var plate = scene.CreateObject("Plate", root).AddComponent<Image>();
+        plate.Color = Plate;
+        plate.RectTransform.Stretch();
+
+        var label = scene.CreateObject("Message", root).AddComponent<Label>();
         label.Text = message;
+        // The message may quote a damaged file; it shows as written, never as markup.
+        label.RichText = false;
+        label.FontSize = TextSize;
+        label.Color = TextColor;
+        label.HorizontalAlign = HorizontalAlign.Center;
+        label.VerticalAlign = VerticalAlign.Middle;
+        label.AutoSize = true;
+        label.MinFontSize = 16f;
+        label.MaxFontSize = TextSize;
+        label.Overflow = TextOverflow.Ellipsis;
+        label.RectTransform.Stretch(Margin, Margin, Margin, Margin);
         yield break;
     }
 }
