@@ -74,11 +74,11 @@ public static class ErrorReporterBuilder
         label.RichText = false;
 
         var copy = Widgets.Place(scene, ErrorPopUp.CopyName, o, new Vector2(1, 0.5f), new Vector2(-(30 + CloseSize.X), 0), CopySize);
-        Widgets.Image(copy, ButtonBack).RaycastTarget = true;
+        copy.GameObject.AddComponent<Button>().TargetGraphic = Widgets.Image(copy, ButtonBack);
         Widgets.Label(Widgets.Fill(scene, ErrorPopUp.LabelName, copy.GameObject), ButtonFontSize, TextColour, bold: true);
 
         var close = Widgets.Place(scene, ErrorPopUp.CloseName, o, new Vector2(1, 0.5f), new Vector2(-15, 0), CloseSize);
-        Widgets.Image(close, ButtonBack).RaycastTarget = true;
+        close.GameObject.AddComponent<Button>().TargetGraphic = Widgets.Image(close, ButtonBack);
         Widgets.Label(Widgets.Fill(scene, ErrorPopUp.LabelName, close.GameObject), ButtonFontSize, TextColour, bold: true).Text = "×";
 
         var popUp = o.AddComponent<ErrorPopUp>();

@@ -15,8 +15,9 @@ public static class LoadingScreenBuilder
     public const string FillName = "Fill";
     public const string TextName = "Text";
 
-    private static readonly Vector2 LogoSize = new(420, 420);
-    private static readonly Vector2 LogoPosition = new(0, 90);
+    // The crest sits exactly where the title screen has it, so only the name appears as the screens fade.
+    private static readonly Vector2 LogoSize = new(380, 380);
+    private static readonly Vector2 LogoPosition = new(0, 95);
     private static readonly Vector2 BarSize = new(900, 34);
     private static readonly Vector2 BarPosition = new(0, 210);
     private static readonly Vector2 TextSize = new(900, 60);

@@ -118,12 +118,12 @@ public class ErrorReporterTests
     }
 
     [Fact]
-    public void Tapping_the_copy_area_copies()
+    public void Tapping_the_copy_button_copies()
     {
         Log.Error("Tap me");
         ui.Step();
         var popUp = reporter.PopUps[0];
-        var rect = popUp.copyArea!.ScreenRect;
+        var rect = popUp.copyButton!.GameObject.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
 
         ui.Runtime.Input.ReportPointerDown(rect.Center);
         ui.Step();

@@ -4,7 +4,7 @@ using Touchline.Engine.UI;
 namespace Touchline.Game;
 
 /// <summary>
-/// One logged error on the screen: an icon for its kind, the message, and two tap areas, one
+/// One logged error on the screen: an icon for its kind, the message, and two buttons, one
 /// putting the message with its stack trace on the clipboard, one closing the pop-up.
 /// </summary>
 public sealed class ErrorPopUp : Component, ICloneableComponent
@@ -22,9 +22,9 @@ public sealed class ErrorPopUp : Component, ICloneableComponent
     /// <summary>Icon 0 for a warning, 1 for anything else.</summary>
     public string[] sprites = [WarningIcon, ErrorIcon];
 
-    /// <summary>Tap areas; built with the pop-up.</summary>
-    public RectTransform? copyArea;
-    public RectTransform? closeArea;
+    /// <summary>The pop-up's buttons and the copy button's label; found by name on each copy.</summary>
+    public Button? copyButton;
+    public Button? closeButton;
     public Label? copyLabel;
 
     /// <summary>Names of the parts under the pop-up, by which a copy finds its own.</summary>
@@ -43,9 +43,11 @@ public sealed class ErrorPopUp : Component, ICloneableComponent
         rt = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
         text = GameObject.Find(TextName)?.GetComponent<Label>() ?? text;
         icon = GameObject.Find(IconName)?.GetComponent<Image>() ?? icon;
-        copyArea = GameObject.Find(CopyName)?.GetComponent<RectTransform>();
-        closeArea = GameObject.Find(CloseName)?.GetComponent<RectTransform>();
+        copyButton = GameObject.Find(CopyName)?.GetComponent<Button>();
+        closeButton = GameObject.Find(CloseName)?.GetComponent<Button>();
         copyLabel = GameObject.Find(CopyName + "/" + LabelName)?.GetComponent<Label>();
+        if (copyButton != null) copyButton.Clicked += CopyToClipboard;
+        if (closeButton != null) closeButton.Clicked += DestroyThis;
     }
 
     public static string Compose(string message, string stackTrace) => message + " -> " + stackTrace;
@@ -86,15 +88,6 @@ public sealed class ErrorPopUp : Component, ICloneableComponent
         var key = copied ? "CopiedKey" : "CopyKey";
         var location = Scene.FindWithTag(Location.ObjectTag)?.GetComponent<Location>();
         return location?.Translate(key) ?? (copied ? "Copied" : "Copy");
-    }
-
-    protected override void Update()
-    {
-        var input = Runtime.Input;
-        if (!input.PointerReleased || !FadeGroup.Resolve(GameObject).Interactable) return;
-        var at = input.PointerPosition;
-        if (copyArea != null && copyArea.ContainsScreenPoint(at)) CopyToClipboard();
-        else if (closeArea != null && closeArea.ContainsScreenPoint(at)) DestroyThis();
     }
 
     public Component CloneComponent() => new ErrorPopUp { sprites = [.. sprites] };
