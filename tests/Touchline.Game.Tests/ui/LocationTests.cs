@@ -109,6 +109,23 @@ public class LocationTests
     }
 
     [Fact]
+    public void A_copy_of_a_label_in_the_russian_font_is_not_scaled_twice()
+    {
+        location.currentLocation = Languages.Russian;
+        var label = ui.AddLabel("Label");
+        label.GetTMPComponent().FontSize = 40;
+        label.SetText("NextDayKey");
+
+        var copy = ui.Scene.Instantiate(label.GameObject, ui.CanvasObject).GetComponent<GetLocation>()!;
+        copy.SetText("NextDayKey");
+        Assert.Equal(36f, copy.GetTMPComponent().FontSize, 3);
+
+        location.currentLocation = Languages.English;
+        copy.Reload();
+        Assert.Equal(40f, copy.GetTMPComponent().FontSize, 3);
+    }
+
+    [Fact]
     public void Without_both_fonts_the_label_keeps_its_own()
     {
         location.fontInRussian = null;

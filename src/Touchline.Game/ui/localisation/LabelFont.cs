@@ -35,5 +35,13 @@ public sealed class LabelFont : Component, ICloneableComponent
         appliedSize = label.FontSize;
     }
 
-    public Component CloneComponent() => new LabelFont();
+    // A copy of a label already set in one language's font keeps its designed sizes, so the copy is not scaled twice.
+    public Component CloneComponent() => new LabelFont
+    {
+        designedSize = designedSize,
+        designedMin = designedMin,
+        designedMax = designedMax,
+        appliedSize = appliedSize,
+        Font = Font,
+    };
 }
