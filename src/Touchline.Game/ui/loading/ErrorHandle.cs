@@ -23,6 +23,9 @@ public sealed class ErrorHandle : Component
 
     public const float ScrollDelay = 0.05f;
 
+    /// <summary>Gap between two pop-ups.</summary>
+    public const float Spacing = 8f;
+
     public static ErrorHandle? instance;
 
     /// <summary>The screen area the pop-ups span.</summary>
@@ -132,9 +135,6 @@ public sealed class ErrorHandle : Component
         rt.SetSize(1, MathF.Max(0f, y - Spacing));
         if (popUps.Count <= ScrollAfter) rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, 0f);
     }
-
-    /// <summary>Gap between two pop-ups.</summary>
-    public const float Spacing = 8f;
 
     private void ScrollLater()
     {
