@@ -52,6 +52,20 @@ public static class Widgets
         return label;
     }
 
+    /// <summary>
+    /// A label that shows a translation key and follows a change of language at once (its object is
+    /// tagged "TextToChange"); it is filled when it is enabled.
+    /// </summary>
+    public static GetLocation Translated(RectTransform rt, string key, float size, Color color, HorizontalAlign align = HorizontalAlign.Center, bool bold = false)
+    {
+        Label(rt, size, color, align, bold);
+        rt.GameObject.Tag = Location.TextToChangeTag;
+        var text = rt.GameObject.AddComponent<GetLocation>();
+        text.id = key;
+        if (text.IsActiveAndEnabled) text.Reload();
+        return text;
+    }
+
     /// <summary>A fading panel on the object, starting shown or hidden.</summary>
     public static ScreenScript Panel(GameObject o, bool shown, bool startsOnEnable = true, bool changeOnlyCanvas = false)
     {

@@ -195,6 +195,18 @@ public class LocationTests
     }
 
     [Fact]
+    public void A_translated_widget_shows_its_key_at_once_and_follows_the_language()
+    {
+        var rt = ui.Scene.CreateObject("Continue", ui.CanvasObject).AddComponent<Engine.UI.RectTransform>();
+
+        var text = Widgets.Translated(rt, "NextDayKey", 40, Engine.Color.White);
+        Assert.Equal("Tomorrow", text.GetTMPComponent().Text);
+
+        location.SetLanguage(Languages.Italian, start: true);
+        Assert.Equal("Domani", text.GetTMPComponent().Text);
+    }
+
+    [Fact]
     public void Without_the_localisation_object_an_enabled_label_is_left_alone()
     {
         var bare = new UiTestScene();
