@@ -18,7 +18,8 @@ public static class ErrorReporterBuilder
     private const float IconSize = 72f;
     private const float TextFontSize = 26f;
     private const float ButtonFontSize = 26f;
-    private static readonly Vector2 CopySize = new(170, 64);
+    private static readonly Vector2 CopySize = new(64, 64);
+    private const float ButtonIconInset = 12f;
     private static readonly Vector2 CloseSize = new(64, 64);
 
     private static readonly Color PopUpBack = new(20, 22, 26, 235);
@@ -75,11 +76,13 @@ public static class ErrorReporterBuilder
 
         var copy = Widgets.Place(scene, ErrorPopUp.CopyName, o, new Vector2(1, 0.5f), new Vector2(-(30 + CloseSize.X), 0), CopySize);
         copy.GameObject.AddComponent<Button>().TargetGraphic = Widgets.Image(copy, ButtonBack);
-        Widgets.Label(Widgets.Fill(scene, ErrorPopUp.LabelName, copy.GameObject), ButtonFontSize, TextColour, bold: true);
+        // Icons rather than words: the reporter shows in the loading scene too, before any translation is read.
+        Widgets.Image(Widgets.Fill(scene, ErrorPopUp.ButtonIconName, copy.GameObject, ButtonIconInset, ButtonIconInset, ButtonIconInset, ButtonIconInset),
+            Color.White, ErrorPopUp.CopyIcon, preserveAspect: true);
 
         var close = Widgets.Place(scene, ErrorPopUp.CloseName, o, new Vector2(1, 0.5f), new Vector2(-15, 0), CloseSize);
         close.GameObject.AddComponent<Button>().TargetGraphic = Widgets.Image(close, ButtonBack);
-        Widgets.Label(Widgets.Fill(scene, ErrorPopUp.LabelName, close.GameObject), ButtonFontSize, TextColour, bold: true).Text = "×";
+        Widgets.Label(Widgets.Fill(scene, "Cross", close.GameObject), ButtonFontSize, TextColour, bold: true).Text = "×";
 
         var popUp = o.AddComponent<ErrorPopUp>();
         popUp.rt = rt;

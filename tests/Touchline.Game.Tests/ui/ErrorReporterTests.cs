@@ -105,11 +105,11 @@ public class ErrorReporterTests
     {
         Log.Error("Copy me");
         var popUp = reporter.PopUps[0];
-        ui.AddLocation();
+        Assert.Equal(ErrorPopUp.CopyIcon, popUp.copyIcon!.Sprite);
 
         popUp.CopyToClipboard();
         Assert.Equal(popUp.GetText(), ui.App.Clipboard);
-        Assert.Equal("Copied", popUp.copyLabel!.Text);
+        Assert.Equal(ErrorPopUp.CopiedIcon, popUp.copyIcon.Sprite);
 
         popUp.DestroyThis();
         ui.Step();

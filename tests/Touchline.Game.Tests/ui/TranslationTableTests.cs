@@ -82,7 +82,7 @@ public partial class TranslationTableTests
     {
         var found = KeyLiteralsInGameCode().ToHashSet();
         Assert.Contains("WarningMoneyKey", found);
-        Assert.Contains("CopyKey", found);
+        Assert.Contains("WarningEnoughPlayersKey", found);
     }
 
     [Fact]

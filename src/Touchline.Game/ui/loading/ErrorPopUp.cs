@@ -12,6 +12,10 @@ public sealed class ErrorPopUp : Component, ICloneableComponent
     public const string WarningIcon = "warning";
     public const string ErrorIcon = "error";
 
+    /// <summary>The copy button's icon, and what it turns into once the text is on the clipboard.</summary>
+    public const string CopyIcon = "copy";
+    public const string CopiedIcon = "tick";
+
     /// <summary>Height of a pop-up whose message fits on one line.</summary>
     public const float MinHeight = 110f;
 
@@ -22,17 +26,17 @@ public sealed class ErrorPopUp : Component, ICloneableComponent
     /// <summary>Icon 0 for a warning, 1 for anything else.</summary>
     public string[] sprites = [WarningIcon, ErrorIcon];
 
-    /// <summary>The pop-up's buttons and the copy button's label; found by name on each copy.</summary>
+    /// <summary>The pop-up's buttons and the copy button's icon; found by name on each copy.</summary>
     public Button? copyButton;
     public Button? closeButton;
-    public Label? copyLabel;
+    public Image? copyIcon;
 
     /// <summary>Names of the parts under the pop-up, by which a copy finds its own.</summary>
     public const string TextName = "Text";
     public const string IconName = "Icon";
     public const string CopyName = "Copy";
     public const string CloseName = "Close";
-    public const string LabelName = "Label";
+    public const string ButtonIconName = "Icon";
 
     private string log = "";
     private string stackTrace = "";
@@ -45,7 +49,7 @@ public sealed class ErrorPopUp : Component, ICloneableComponent
         icon = GameObject.Find(IconName)?.GetComponent<Image>() ?? icon;
         copyButton = GameObject.Find(CopyName)?.GetComponent<Button>();
         closeButton = GameObject.Find(CloseName)?.GetComponent<Button>();
-        copyLabel = GameObject.Find(CopyName + "/" + LabelName)?.GetComponent<Label>();
+        copyIcon = GameObject.Find(CopyName + "/" + ButtonIconName)?.GetComponent<Image>();
         if (copyButton != null) copyButton.Clicked += CopyToClipboard;
         if (closeButton != null) closeButton.Clicked += DestroyThis;
     }
@@ -66,7 +70,7 @@ public sealed class ErrorPopUp : Component, ICloneableComponent
         text.Text = entry.Message;
         icon.Sprite = sprites[entry.Kind == LogKind.Warning ? 0 : 1];
         rt.SetSize(0, width);
-        if (copyLabel != null) copyLabel.Text = CopyText(copied: false);
+        if (copyIcon != null) copyIcon.Sprite = CopyIcon;
         // The message wraps inside its margins; the pop-up grows to hold it.
         rt.SetSize(1, MathF.Max(MinHeight, text.PreferredHeight + 30f));
     }
@@ -74,20 +78,13 @@ public sealed class ErrorPopUp : Component, ICloneableComponent
     public void CopyToClipboard()
     {
         Runtime.App.Clipboard = GetText();
-        if (copyLabel != null) copyLabel.Text = CopyText(copied: true);
+        if (copyIcon != null) copyIcon.Sprite = CopiedIcon;
     }
 
     public void DestroyThis()
     {
         ErrorHandle.Of(Runtime)?.Forget(this);
         Scene.Destroy(GameObject);
-    }
-
-    private string CopyText(bool copied)
-    {
-        var key = copied ? "CopiedKey" : "CopyKey";
-        var location = Scene.FindWithTag(Location.ObjectTag)?.GetComponent<Location>();
-        return location?.Translate(key) ?? (copied ? "Copied" : "Copy");
     }
 
     public Component CloneComponent() => new ErrorPopUp { sprites = [.. sprites] };
