@@ -160,7 +160,10 @@ public sealed class Scene
             var batch = toStart.ToArray();
             toStart.Clear();
             foreach (var c in batch)
+            {
+                c.QueuedToStart = false;
                 if (!c.Started && c.IsActiveAndEnabled) Guard(c, static c => c.RunStart());
+            }
         }
     }
 
@@ -188,11 +191,7 @@ public sealed class Scene
             foreach (var obj in batch)
             {
                 foreach (var o in obj.SelfAndDescendants().Reverse())
-                    foreach (var c in o.Components.ToArray())
-                    {
-                        c.RunDestroy();
-                        updating.Remove(c);
-                    }
+                    foreach (var c in o.Components.ToArray()) c.RunDestroy();
                 obj.DetachForDestroy();
             }
         }
@@ -217,6 +216,9 @@ public sealed class Scene
             o.Scene = this;
             foreach (var c in o.Components)
             {
+                // The lists of the scene left behind are gone; this scene's own are joined afresh.
+                c.Listed = false;
+                c.QueuedToStart = false;
                 if (c.IsActiveAndEnabled) OnComponentLive(c);
                 c.MovedToScene();
             }
@@ -235,7 +237,17 @@ public sealed class Scene
 
     internal void OnComponentLive(Component c)
     {
-        if (!updating.Contains(c)) updating.Add(c);
-        if (!c.Started && !toStart.Contains(c)) toStart.Add(c);
+        // Only components with an update of their own are walked every frame: a screen of widgets
+        // and sprites costs nothing per frame for the thousands that merely hold data.
+        if (!c.Listed && FrameMethods.Of(c.GetType()).Any)
+        {
+            c.Listed = true;
+            updating.Add(c);
+        }
+        if (!c.Started && !c.QueuedToStart)
+        {
+            c.QueuedToStart = true;
+            toStart.Add(c);
+        }
     }
 }

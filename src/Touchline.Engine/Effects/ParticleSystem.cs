@@ -66,7 +66,7 @@ public sealed class ParticleSystem : Component, ICloneableComponent, IWorldDrawa
     /// <summary>Raised when the last particle of a stopped or ended effect has died.</summary>
     public event Action<ParticleSystem>? Finished;
 
-    public float Depth => Transform.Position.Z;
+    public float Depth => Transform.PositionZ;
 
     public bool IsDrawn => IsActiveAndEnabled && Visible && count > 0 && !OnCanvas;
 
