@@ -25,6 +25,8 @@ public sealed class Animator : Component, ICloneableComponent
     private readonly float[] written = new float[AllProperties.Length];
     private int driven;
     private bool restKnown;
+    private Vector2 lastScale;
+    private float lastAlpha;
     private float speed = 1f;
     private long playedOnFrame = -1;
     private Pass current;
@@ -114,7 +116,7 @@ public sealed class Animator : Component, ICloneableComponent
         Stop();
         if (!restKnown) return;
         AdoptOutsideChanges();
-        Write(AnimationState.Resting);
+        Write(resting: true);
     }
 
     internal void Advance(float dt)
@@ -186,17 +188,20 @@ public sealed class Animator : Component, ICloneableComponent
     {
         if (driven == 0 || current.State == null) return;
         AdoptOutsideChanges();
-        var weight = from.State != null && fadeDuration > 0f ? Math.Clamp(fadeTime / fadeDuration, 0f, 1f) : 1f;
-        Write(p =>
-        {
-            var to = current.Sample(p);
-            return weight >= 1f ? to : GameMath.LerpUnclamped(from.Sample(p), to, weight);
-        });
+        Write(resting: false);
     }
 
-    /// <summary>Sets every driven property to its resting value combined with the track's value.</summary>
-    private void Write(Func<AnimatedProperty, float> track)
+    /// <summary>A property's track value now: the current state's, blended from the last one's during a cross-fade.</summary>
+    private float TrackValue(AnimatedProperty p, float fadeWeight)
     {
+        var to = current.Sample(p);
+        return fadeWeight >= 1f ? to : GameMath.LerpUnclamped(from.Sample(p), to, fadeWeight);
+    }
+
+    /// <summary>Sets every driven property to its resting value combined with the track's value (or with none, to rest).</summary>
+    private void Write(bool resting)
+    {
+        var weight = from.State != null && fadeDuration > 0f ? Math.Clamp(fadeTime / fadeDuration, 0f, 1f) : 1f;
         var t = Transform;
         var lp = t.LocalPosition;
         var scale = t.LocalScale;
@@ -204,7 +209,7 @@ public sealed class Animator : Component, ICloneableComponent
         {
             if (!Drives(p)) continue;
             var i = (int)p;
-            var v = track(p);
+            var v = resting ? AnimationState.Resting(p) : TrackValue(p, weight);
             switch (p)
             {
                 case AnimatedProperty.PositionX: lp.X = rest[i] + v; written[i] = lp.X; break;
@@ -220,9 +225,6 @@ public sealed class Animator : Component, ICloneableComponent
         lastScale = t.LocalScale;
         lastAlpha = Drives(AnimatedProperty.Alpha) ? GetAlpha() : 1f;
     }
-
-    private Vector2 lastScale;
-    private float lastAlpha;
 
     /// <summary>
     /// Takes in what others did to the object since the last pose: the first time, the whole

@@ -29,6 +29,9 @@ public sealed record ParticleSettings
 
     public float EmissionRate { get; init; } = 10f;
 
+    /// <summary>Births per unit the emitter moves, spread along its path: a trail behind a flying ball.</summary>
+    public float EmissionPerUnit { get; init; }
+
     /// <summary>Times in 0..<see cref="Duration"/> of each run.</summary>
     public IReadOnlyList<ParticleBurst> Bursts { get; init; } = [];
 
@@ -82,6 +85,7 @@ public sealed record ParticleSettings
         if (MaxParticles < 0) throw Bad($"at most {MaxParticles} particles");
         if (!(Duration > 0f) || !float.IsFinite(Duration)) throw Bad($"a run of {Duration} seconds");
         if (!(EmissionRate >= 0f) || !float.IsFinite(EmissionRate)) throw Bad($"{EmissionRate} particles per second");
+        if (!(EmissionPerUnit >= 0f) || !float.IsFinite(EmissionPerUnit)) throw Bad($"{EmissionPerUnit} particles per unit moved");
         if (!(StartLifetime.Min >= 0f) || !(StartLifetime.Max >= 0f)) throw Bad($"a lifetime of {StartLifetime.Min}..{StartLifetime.Max} seconds");
         if (!(Drag >= 0f)) throw Bad($"a drag of {Drag}");
         foreach (var b in Bursts)

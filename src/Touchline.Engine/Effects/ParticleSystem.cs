@@ -22,6 +22,8 @@ public sealed class ParticleSystem : Component, ICloneableComponent, IWorldDrawa
     private int count;
     private double runTime;
     private double toEmit;
+    private double toEmitAlongPath;
+    private Vector2? lastPlace;
     private bool emitting;
     private bool pendingPlay;
     private GameRandom? random;
@@ -83,6 +85,8 @@ public sealed class ParticleSystem : Component, ICloneableComponent, IWorldDrawa
         emitting = true;
         runTime = 0;
         toEmit = 0;
+        toEmitAlongPath = 0;
+        lastPlace = null;
         Array.Clear(burstFired);
         if (settings.Prewarm && settings.Looping)
         {
@@ -101,8 +105,16 @@ public sealed class ParticleSystem : Component, ICloneableComponent, IWorldDrawa
         if (wasAlive && !IsAlive) Finished?.Invoke(this);
     }
 
-    /// <summary>Removes every particle; births go on if the effect is emitting.</summary>
-    public void Clear() => count = 0;
+    /// <summary>
+    /// Removes every particle; births go on if the effect is emitting. A trail also forgets where
+    /// its emitter was, so one cleared after a jump (a ball put back on the spot) does not streak across it.
+    /// </summary>
+    public void Clear()
+    {
+        count = 0;
+        lastPlace = null;
+        toEmitAlongPath = 0;
+    }
 
     /// <summary>Gives birth to a number of particles now, whether the effect plays or not.</summary>
     public void Emit(int number)
@@ -169,6 +181,28 @@ public sealed class ParticleSystem : Component, ICloneableComponent, IWorldDrawa
         var births = (int)Math.Floor(toEmit + TimeTolerance);
         toEmit = Math.Max(0, toEmit - births);
         Emit(births);
+        if (s.EmissionPerUnit > 0f) EmitAlongPath();
+    }
+
+    /// <summary>Births for the distance moved since the last step, spread evenly from the old place to the new.</summary>
+    private void EmitAlongPath()
+    {
+        var here = Transform.Position2;
+        if (lastPlace is not { } there)
+        {
+            lastPlace = here;
+            return;
+        }
+        lastPlace = here;
+        toEmitAlongPath += Vector2.Distance(there, here) * settings.EmissionPerUnit;
+        var births = (int)Math.Floor(toEmitAlongPath + TimeTolerance);
+        toEmitAlongPath = Math.Max(0, toEmitAlongPath - births);
+        for (var k = 0; k < births && count < settings.MaxParticles; k++)
+        {
+            Spawn();
+            // Born on the path in world space; an effect on its emitter keeps them where it is.
+            if (Space == ParticleSpace.World) particles[count - 1].Position += Vector2.Lerp(there, here, (k + 1f) / births) - here;
+        }
     }
 
     private void FireBursts(double upTo)

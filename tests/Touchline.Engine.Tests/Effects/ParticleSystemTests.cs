@@ -142,6 +142,37 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void A_trail_is_born_along_the_path_of_its_emitter_and_a_cleared_one_does_not_streak_across_a_jump()
+    {
+        var effect = Effect(new ParticleSettings { EmissionRate = 0, EmissionPerUnit = 4f, StartLifetime = FloatRange.Constant(10f) });
+        runtime.Step(0.1f);
+        for (var i = 1; i <= 2; i++)
+        {
+            effect.Transform.Position2 = new Vector2(i, 0);
+            runtime.Step(0.1f);
+        }
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1f, 1.25f, 1.5f, 1.75f, 2f], effect.Particles.ToArray().Select(p => p.Position.X));
+        // Short moves add up: a tenth of a unit is four tenths of a birth.
+        foreach (var x in new[] { 2.1f, 2.2f })
+        {
+            effect.Transform.Position2 = new Vector2(x, 0);
+            runtime.Step(0.1f);
+            Assert.Equal(8, effect.ParticleCount);
+        }
+        effect.Transform.Position2 = new Vector2(2.3f, 0);
+        runtime.Step(0.1f);
+        Assert.Equal(9, effect.ParticleCount);
+
+        effect.Clear();
+        effect.Transform.Position2 = new Vector2(-30, 0);
+        runtime.Step(0.1f);
+        Assert.Equal(0, effect.ParticleCount);
+        effect.Transform.Position2 = new Vector2(-29.5f, 0);
+        runtime.Step(0.1f);
+        Assert.Equal(2, effect.ParticleCount);
+    }
+
+    [Fact]
     public void Colour_and_size_change_over_the_life_of_each_particle()
     {
         var effect = Effect(new ParticleSettings
