@@ -105,11 +105,14 @@ public sealed class Scene
     public IEnumerable<T> FindComponents<T>() where T : class =>
         AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<T>());
 
+    /// <summary>Every object not destroyed, depth first from each root, as the scene stands now.</summary>
     public IEnumerable<GameObject> AllObjects()
     {
-        foreach (var root in roots.ToArray())
-            foreach (var o in root.SelfAndDescendants())
-                if (!o.IsDestroyed) yield return o;
+        // One list for the whole walk rather than an enumerator and a copy per object.
+        var list = new List<GameObject>();
+        foreach (var root in roots) root.AddTree(list);
+        list.RemoveAll(static o => o.IsDestroyed);
+        return list;
     }
 
     public T GetSystem<T>() where T : class, ISceneSystem, new()
