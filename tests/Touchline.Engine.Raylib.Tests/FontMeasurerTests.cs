@@ -30,6 +30,7 @@ public sealed class FontMeasurerTests
         Assert.Equal(measurer.MeasureWidth("Goal", 30, false) * 1.5f, measurer.MeasureWidth("Goal", 45, false), 2);
         Assert.Equal(measurer.MeasureWidth("?", 30, false), measurer.MeasureWidth("\u4E2D", 30, false), 3);
         Assert.Equal(measurer.MeasureWidth("?", 30, false), measurer.MeasureWidth("\U0001F600", 30, false), 3);
+        Assert.Equal(measurer.MeasureWidth("GoalKeeper", 30, false), measurer.MeasureWidth("Goal\u200BKeeper", 30, false), 3);
         Assert.Equal(0f, measurer.MeasureWidth("", 30, false));
         Assert.Equal(0f, measurer.MeasureWidth("text", 0, false));
         Assert.Equal(36f, measurer.LineHeight(30), 3);

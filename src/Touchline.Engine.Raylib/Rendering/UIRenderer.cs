@@ -115,7 +115,9 @@ public sealed class UIRenderer
             // The atlas the layout measured with (chosen by the size in canvas units), so the run is exactly as wide as laid out.
             var font = fonts.Pick(run.Bold, run.FontSize / scale);
             var top = FontMeasurer.GlyphTop(run.Size.Y, run.FontSize);
-            RL.DrawTextPro(font, run.Text, run.Position, new Vector2(0, -top), rotation, run.FontSize, 0f, run.Color.ToRaylib());
+            // The window would draw a break opportunity as the missing-glyph mark.
+            var text = run.Text.Replace("\u200B", "", StringComparison.Ordinal);
+            RL.DrawTextPro(font, text, run.Position, new Vector2(0, -top), rotation, run.FontSize, 0f, run.Color.ToRaylib());
         }
     }
 

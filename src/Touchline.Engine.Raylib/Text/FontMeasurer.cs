@@ -9,6 +9,9 @@ namespace Touchline.Engine.Raylib;
 /// </summary>
 public sealed class FontMeasurer : ITextMeasurer
 {
+    /// <summary>A break opportunity with no width; the window draws nothing for it.</summary>
+    public const char ZeroWidthSpace = '\u200B';
+
     /// <summary>A line is this many times the text size, leaving room between lines for accents and descenders.</summary>
     public const float LineFactor = 1.2f;
 
@@ -39,6 +42,7 @@ public sealed class FontMeasurer : ITextMeasurer
                 codepoint = char.ConvertToUtf32(text[i], text[i + 1]);
                 i++;
             }
+            if (codepoint == ZeroWidthSpace) continue;
             sum += table.TryGetValue(codepoint, out var advance) ? advance : missing;
         }
         return sum * size;
