@@ -16,7 +16,8 @@ public sealed class LanguageFaceTests
 
     public LanguageFaceTests()
     {
-        runtime = new Runtime(new TestApp(), 1) { TextMeasurer = measurer };
+        // The window's own services, which need no window until they are asked to draw.
+        runtime = new Runtime(new WindowApplication(Path.GetTempPath(), "Touchline", "1.0.0"), 1) { TextMeasurer = measurer };
         runtime.Scenes.Register("Test", static _ => []);
         runtime.Scenes.LoadScene("Test");
         runtime.Step(0);
@@ -72,19 +73,5 @@ public sealed class LanguageFaceTests
         var russian = measurer.MeasureWidth(words, 32, false, fonts.fontInRussian.face) * fonts.fontInRussian.sizeScale;
         var other = measurer.MeasureWidth(words, 32, false, fonts.otherFont.face) * fonts.otherFont.sizeScale;
         Assert.True(russian < other * 0.95f, $"{russian} against {other}");
-    }
-
-    private sealed class TestApp : IApplicationServices
-    {
-        public string PersistentDataPath => Path.GetTempPath();
-        public string ProductName => "Touchline";
-        public string Version => "1.0.0";
-        public string SystemLanguage => "en";
-        public int CurrentYear => 2026;
-        public int TargetFrameRate { get; set; } = 60;
-        public string Clipboard { get; set; } = "";
-        public bool QuitRequested => false;
-        public void Quit() { }
-        public void MoveToBackground() { }
     }
 }
