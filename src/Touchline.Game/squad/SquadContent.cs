@@ -53,8 +53,9 @@ public partial class SaveData
 
     private void LoadPositionTables()
     {
+        // A table the scene has set already stays as it is.
         var tables = PositionTables.Load();
-        positionMul = tables.positionMul;
-        positionMulForWage = tables.positionMulForWage;
+        if (positionMul.Count == 0) positionMul = tables.positionMul;
+        if (positionMulForWage.Count == 0) positionMulForWage = tables.positionMulForWage;
     }
 }

@@ -3,12 +3,17 @@ namespace Touchline.Game.World;
 public sealed partial class DevGenerator
 {
     /// <summary>The region's country list: 0 American, 1 European, any other value the rest of the world.</summary>
-    public List<SaveData.CountryData> CountryList(int region) => region switch
+    public List<SaveData.CountryData> CountryList(int region)
     {
-        0 => sd.americanCountries,
-        1 => sd.europeanCountries,
-        _ => sd.otherCountries,
-    };
+        var state = sd;
+        state.EnsureCountryLists();
+        return region switch
+        {
+            0 => state.americanCountries,
+            1 => state.europeanCountries,
+            _ => state.otherCountries,
+        };
+    }
 
     /// <summary>The country code of a nationality (region, index); false when the index is outside the list.</summary>
     public bool TryGetCountry(Int2 countryCode, out SaveData.CountryCode code)
