@@ -5,7 +5,7 @@ namespace Touchline.Game;
 public partial class SaveData
 {
     /// <summary>Fills the three flag lists from the content folder when the scene has not set them.</summary>
-    internal void EnsureCountryLists()
+    public void EnsureCountryLists()
     {
         if (americanCountries.Count > 0 || europeanCountries.Count > 0 || otherCountries.Count > 0) return;
         var lists = CountryLists.Load();
