@@ -1,6 +1,6 @@
 using Touchline.Engine;
 
-namespace Touchline.NameTool;
+namespace Touchline.DataTool;
 
 /// <summary>Operating-system services for the tool: only the data folder matters.</summary>
 internal sealed class ToolApp(string dataFolder) : IApplicationServices

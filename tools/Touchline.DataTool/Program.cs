@@ -4,12 +4,12 @@ using Touchline.Engine;
 using Touchline.Game;
 using Touchline.Game.Content;
 using Touchline.Game.World;
-using Touchline.NameTool;
+using Touchline.DataTool;
 
 // The offline data tool of the player generator: sorts mixed-country name documents into the
 // game's name files, makes lists of full names, and previews generated players and clubs.
 const string Usage = """
-    Usage: Touchline.NameTool <command> [options]
+    Usage: Touchline.DataTool <command> [options]
 
       order <firstNames.json> <lastNames.json> <teams.json> <folder>
             sort the three mixed-country documents into one name file per country in <folder>
@@ -19,6 +19,9 @@ const string Usage = """
             print a generated market player of a country (three-letter code), in a position
       team <COUNTRY> [--seed <n>]
             print a club name of a country and a squad of 18 generated players
+      economy [--seed <n>]
+            print what youth players, starters and stars are worth and earn, and how many
+            seasons a talent takes to become a star
     """;
 
 try
@@ -88,6 +91,9 @@ static int Run(string[] args)
             }
             return 0;
         }
+        case "economy" when positional.Count == 1:
+            EconomyReport.Print(Generator(Path.GetTempPath(), seed));
+            return 0;
         default:
             return Fail("");
     }
@@ -117,6 +123,7 @@ static DevGenerator Generator(string dataFolder, int seed)
     state.EnsureCountryLists();
     var generator = scene.CreateObject("DevGenerator").AddComponent<DevGenerator>();
     generator.sd = state;
+    state.playerTeam = new SaveData.Team { teamId = SaveData.PlayerTeamId, countryCode = generator.FindNationality(SaveData.CountryCode.GBR) };
     return generator;
 }
 
