@@ -62,6 +62,9 @@ public sealed class ContentErrorTests : IDisposable
         Assert.StartsWith($"Content file '{LoadingSettings.File}' does not parse", session.Failure, StringComparison.Ordinal);
         Assert.False(session.ErrorScreenFailed);
         Assert.Equal(1, session.Runtime.Log.ErrorCount);
+        var shown = session.Runtime.Scenes.Active!.Find("Error/Message")!.GetComponent<Touchline.Engine.UI.Label>()!;
+        Assert.Equal(session.Failure, shown.VisibleText.Replace('\n', ' '));
+        Assert.False(shown.Layout.Cut);
     }
 
     private void Damage(string relativePath, string? text)

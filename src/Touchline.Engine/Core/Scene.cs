@@ -36,12 +36,15 @@ public sealed class Scene
     public GameObject Instantiate(GameObject template, GameObject? parent = null)
     {
         // The copy is built inactive and switched on once whole, so every Awake sees the full subtree.
-        var copy = CopyTree(template, parent);
+        var copies = new Dictionary<Component, Component>();
+        var copy = CopyTree(template, parent, copies);
+        foreach (var c in copies.Values)
+            if (c is IRemapsReferences remaps) remaps.RemapReferences(copies);
         if (template.ActiveSelf) copy.SetActive(true);
         return copy;
     }
 
-    private GameObject CopyTree(GameObject template, GameObject? parent)
+    private GameObject CopyTree(GameObject template, GameObject? parent, Dictionary<Component, Component> copies)
     {
         var copy = CreateObject(template.Name, parent);
         copy.SetActive(false);
@@ -56,10 +59,11 @@ public sealed class Scene
             var clone = cloneable.CloneComponent();
             clone.Enabled = c.Enabled;
             copy.AddComponent(clone);
+            copies[c] = clone;
         }
         foreach (var child in template.Children)
         {
-            var childCopy = CopyTree(child, copy);
+            var childCopy = CopyTree(child, copy, copies);
             if (child.ActiveSelf) childCopy.SetActive(true);
         }
         return copy;
@@ -129,10 +133,12 @@ public sealed class Scene
 
     public IReadOnlyList<ISceneSystem> Systems => systems;
 
-    /// <summary>One frame: start new components, update, run the systems, late update, then remove the destroyed.</summary>
+    /// <summary>One frame: start new components, early systems, update, run the systems, late update, then remove the destroyed.</summary>
     public void Update()
     {
         RunPendingStarts();
+        foreach (var s in systems.ToArray())
+            if (s is IEarlySceneSystem early) early.EarlyStep(this);
         // Components that go live during this frame are appended; they start next frame, so the
         // count taken here is enough and no copy of the list is needed.
         var count = updating.Count;

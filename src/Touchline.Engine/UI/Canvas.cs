@@ -58,6 +58,7 @@ public sealed class Canvas : Component, ICloneableComponent
     {
         if (GameObject.GetComponent<RectTransform>() == null) GameObject.AddComponent<RectTransform>();
         Scene.GetSystem<UILayoutSystem>();
+        Scene.GetSystem<UIEventSystem>();
     }
 
     public Component CloneComponent() => new Canvas { ReferenceWidth = ReferenceWidth, ReferenceHeight = ReferenceHeight, SortOrder = SortOrder };

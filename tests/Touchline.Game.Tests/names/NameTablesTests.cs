@@ -8,15 +8,9 @@ namespace Touchline.Game.Tests.Names;
 /// </summary>
 public sealed class NameTablesTests
 {
-    // The game's country codes in value order; every nationality of the three flag lists is one of them.
+    // Every nationality of the three flag lists is one of the game's country codes.
     private static readonly string[] CountryCodes =
-    [
-        "DZA", "ARG", "AUS", "AUT", "BLR", "BEL", "BOL", "BIH", "BRA", "CMR", "CAN", "COL", "CRI", "HRV",
-        "CZE", "DNK", "ECU", "EGY", "FRO", "FIN", "FRA", "GEO", "DEU", "GHA", "GBR", "GRC", "HUN", "CHL",
-        "ISL", "IND", "IDN", "IRN", "IRL", "ISR", "ITA", "JPN", "MEX", "MAR", "MKD", "NLD", "NGA", "NOR",
-        "PAN", "PRY", "PER", "POL", "PRT", "QAT", "ROU", "RUS", "SAU", "SEN", "SRB", "SVK", "ZAF", "KOR",
-        "ESP", "SWE", "CHE", "TUN", "TUR", "UKR", "URY", "USA", "VEN",
-    ];
+        [.. Enum.GetValues<SaveData.CountryCode>().Where(c => c != SaveData.CountryCode.NumberOfAll).Select(c => c.ToString())];
 
     // A squad holds fewer than 99 players, and renaming one needs a free first name and surname pair.
     private const int LargestSquad = 98;

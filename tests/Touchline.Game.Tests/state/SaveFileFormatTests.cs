@@ -1,0 +1,161 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Touchline.Game.Tests;
+
+public class SaveFileFormatTests
+{
+    [Fact]
+    public void A_fully_populated_save_reads_back_to_the_same_text()
+    {
+        var text = SaveFileFormat.ToJson(SaveSamples.Career(clubs: 4, playersPerClub: 14, matches: 30, windowDays: 12));
+
+        var again = SaveFileFormat.ToJson(SaveFileFormat.FromJson(text));
+
+        Assert.Equal(text, again);
+        Assert.DoesNotContain('\n', text);
+        Assert.DoesNotContain("null", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Keys_follow_declaration_order_with_private_fields_and_without_computed_values()
+    {
+        var text = SaveFileFormat.ToJson(SaveSamples.Small());
+        using var json = JsonDocument.Parse(text);
+        var root = json.RootElement;
+
+        Assert.Equal(
+            ["apkName", "version", "changingOldToNew", "coins", "currentDate", "weekStartDay", "currentPlayerId", "currentTeamId",
+             "currentMatchId", "playerTeam", "enemyTeams", "calendarDays", "sponsor", "lastCheckedTeam", "maxPlayersInAcademy",
+             "instancesInPoint", "canSave", "defaultPlayerName", "playersBuildings", "sponsors", "definedFormations",
+             "playersForTransfers", "playersForAcademy", "matchData", "leagues", "tutorial", "dontOpenActivityOnboarding",
+             "language", "sound", "music"],
+            Keys(root));
+        var player = root.GetProperty("playerTeam").GetProperty("players")[0];
+        Assert.Equal(
+            ["playerId", "countryCode", "playerName", "playerSurname", "age", "playerNumber", "playerStats", "playerType", "currentType",
+             "perks", "academyReadyAtDate", "academyReleaseUnlockDate", "defaultSalary", "salaryPercentage", "currentSalary", "goalBonus",
+             "salaryCalculatedInOverAllAndAge", "maxNegotiations", "currentNegation", "resetNegationDate", "isLeader"],
+            Keys(player));
+        Assert.Equal(["current", "max"], Keys(player.GetProperty("playerStats").GetProperty("physicalStat").GetProperty("stamina")));
+        Assert.Equal(["day", "month", "year"], Keys(root.GetProperty("currentDate")));
+        var leagues = Keys(root.GetProperty("leagues"));
+        Assert.Equal(["startCup01", "startDateCup01", "startedCup01", "playerParticipateCup01", "buttonIdCup01", "mainPriceCup01"], leagues.Take(6));
+        Assert.Contains("mainPriceCup05", leagues);
+        Assert.Equal(53, leagues.Count);
+        Assert.Equal(JsonValueKind.Number, player.GetProperty("playerType").ValueKind);
+        Assert.Equal(["currentIndex", "currentCheckpointIndex"], Keys(root.GetProperty("tutorial")));
+    }
+
+    private static List<string> Keys(JsonElement element) => [.. element.EnumerateObject().Select(p => p.Name)];
+
+    [Fact]
+    public void A_hand_written_save_loads_with_its_values_and_defaults_for_the_rest()
+    {
+        const string text = """
+            {"apkName":"Touchline","version":"0.9.0","coins":2500000000,"currentDate":{"day":9,"month":8,"year":2031},
+             "playerTeam":{"teamId":9999,"countryCode":{"x":1,"y":4},"teamName":"Harbour Town","players":[
+               {"playerId":3,"playerName":"Ada","playerStats":{"physicalStat":{"stamina":{"current":55.5,"max":80}},"cards":{"cardType":-1}},
+                "playerType":9,"defaultSalary":4200,"salaryPercentage":-0.05}]},
+             "matchData":[{"id":1,"date":{"day":9,"month":8,"year":2031},"teamA":9999,"teamB":12,"league":{"x":3,"y":5},"weather":3,"teamBHighlights":null}],
+             "leagues":{"mainPriceCup03":750000,"currentCup03":{"teams":[{"teamId":12}]}},
+             "sound":{"volume":0.25},"someFutureKey":{"deep":[1,2,3]},"enemyTeams":null}
+            """;
+
+        var d = SaveFileFormat.FromJson(text);
+
+        Assert.Equal(("Touchline", "0.9.0", 2_500_000_000L), (d.apkName, d.version, d.coins));
+        Assert.Equal(new SaveData.Date(9, 8, 2031), d.currentDate);
+        Assert.Equal((9999, new Int2(1, 4), "Harbour Town"), (d.playerTeam.teamId, d.playerTeam.countryCode, d.playerTeam.teamName));
+        var player = Assert.Single(d.playerTeam.players);
+        Assert.Equal((55.5f, 80f), (player.playerStats.physicalStat.stamina.Current, player.playerStats.physicalStat.stamina.max));
+        Assert.Equal((SaveData.PositionType.CF, 4200, -0.05f, -1), (player.playerType, player.defaultSalary, player.salaryPercentage, player.playerStats.cards.cardType));
+        Assert.Equal("", player.playerSurname);
+        Assert.Empty(player.perks);
+        var match = Assert.Single(d.matchData);
+        Assert.Equal((new Int2(3, 5), SaveData.WeatherType.Rainy), (match.league, match.weather));
+        Assert.Empty(match.teamBHighlights);
+        Assert.Equal(750_000, d.leagues.mainPriceCup03);
+        var entry = Assert.Single(d.leagues.currentCup03.teams);
+        Assert.Equal((12, -1), (entry.teamId, entry.place));
+        Assert.Equal(5, entry.teamStats.winsOrLoses.Count);
+        Assert.True(d.leagues.currentCup01.changedAnything);
+        Assert.Empty(d.enemyTeams);
+        Assert.Equal(0.25f, d.sound.volume);
+        Assert.Equal(5, d.playerTeam.teamStats.winsOrLoses.Count);
+        Assert.NotNull(d.playerTeam.logo);
+        Assert.NotNull(d.sponsors.currentSposor);
+    }
+
+    [Fact]
+    public void Absent_lists_and_shared_records_are_written_as_their_creation_defaults()
+    {
+        var document = new SaveData.GameData { playerTeam = default, matchData = null!, leagues = default };
+        document.playersForTransfers.Add(null!);
+
+        var text = SaveFileFormat.ToJson(document);
+
+        Assert.DoesNotContain("null", text, StringComparison.Ordinal);
+        Assert.Contains("\"matchData\":[]", text, StringComparison.Ordinal);
+        Assert.Contains("\"logo\":{\"primaryColorIndex\":0", text, StringComparison.Ordinal);
+        Assert.Contains("\"currentCup01\":{\"startDate\":{\"day\":0,\"month\":0,\"year\":0},\"endDate\":{\"day\":0,\"month\":0,\"year\":0},\"teams\":[]", text, StringComparison.Ordinal);
+        Assert.Contains("\"playersForTransfers\":[{\"playerId\":0", text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1e-7f)]
+    [InlineData(3.4028235e38f)]
+    [InlineData(-0.0999999f)]
+    [InlineData(16777217f)]
+    [InlineData(float.Epsilon)]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    public void Reals_read_back_to_the_same_value(float value)
+    {
+        var document = new SaveData.GameData();
+        var player = new SaveData.Player { salaryPercentage = value, salaryCalculatedInOverAllAndAge = new Vec2(value, 1) };
+        player.playerStats.physicalStat.stamina.Current = value;
+        document.playersForAcademy.Add(player);
+
+        var back = SaveFileFormat.FromJson(SaveFileFormat.ToJson(document)).playersForAcademy[0];
+
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(back.salaryPercentage));
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(back.salaryCalculatedInOverAllAndAge.x));
+        Assert.Equal(player.playerStats.physicalStat.stamina.Current, back.playerStats.physicalStat.stamina.Current);
+    }
+
+    [Fact]
+    public void A_scrambled_save_reads_only_with_the_same_offset()
+    {
+        var document = SaveSamples.Small();
+        var plain = Encoding.UTF8.GetString(SaveFileFormat.Encode(document, 0));
+        var scrambled = Encoding.UTF8.GetString(SaveFileFormat.Encode(document, 7));
+
+        Assert.NotEqual(plain, scrambled);
+        Assert.Equal(plain, SaveFileFormat.ToJson(SaveFileFormat.Decode(scrambled, 7)));
+        Assert.ThrowsAny<JsonException>(() => SaveFileFormat.Decode(scrambled, 0));
+        Assert.ThrowsAny<JsonException>(() => SaveFileFormat.Decode(plain, 7));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("{\"apkName\":\"Touchline\",\"coins\":")]
+    [InlineData("[1,2,3]")]
+    [InlineData("{\"coins\":\"lots\"}")]
+    [InlineData("{\"currentDate\":{\"day\":1.5}}")]
+    public void Damaged_text_is_refused(string text) => Assert.ThrowsAny<JsonException>(() => SaveFileFormat.FromJson(text));
+
+    [Fact]
+    public void The_file_is_utf8_without_a_byte_order_mark_and_keeps_every_character()
+    {
+        var document = new SaveData.GameData { defaultPlayerName = "Ūnited Ярославль \"FC\" 🏆" };
+
+        var bytes = SaveFileFormat.Encode(document, 7);
+        var back = SaveFileFormat.Decode(Encoding.UTF8.GetString(bytes), 7);
+
+        Assert.False(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble));
+        Assert.Equal(document.defaultPlayerName, back.defaultPlayerName);
+    }
+}
