@@ -4,15 +4,6 @@ namespace Touchline.Game;
 
 public partial class SaveData
 {
-    /// <summary>Value factor by natural position (design-time, indexed by position number).</summary>
-    public List<float> positionMul = [];
-
-    /// <summary>Goal-bonus factor by natural position (design-time, indexed by position number).</summary>
-    public List<float> positionMulForWage = [];
-
-    /// <summary>The injury tables (design-time).</summary>
-    public InjuryPunishment injuryPunishment = new();
-
     private DevelopmentSettings? development;
 
     /// <summary>Design-time tuning of training and academy coaching; read from the content folder on first use.</summary>

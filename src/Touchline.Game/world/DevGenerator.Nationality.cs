@@ -41,27 +41,13 @@ public sealed partial class DevGenerator
         state.playerTeam.countryCode = countryCode;
         state.playerTeam.logo.primaryColorIndex = start.logoPrimaryColorIndex;
 
-        if (ClubIdentityChanged != null) ClubIdentityChanged();
-        else ShowClubIdentity(countryCode);
+        state.ReloadFlags();
+        state.ReloadDresses();
+        state.ReloadLogos();
+        state.ReloadNames();
         state.canSave = true;
         GeneratePlayerToAcademy(start.academyPlayers);
         NationalityChosen?.Invoke();
-    }
-
-    /// <summary>Shows the club's new flag, kit, badge and name wherever they are displayed; the game state's own refresh when set.</summary>
-    public Action? ClubIdentityChanged;
-
-    private void ShowClubIdentity(Int2 countryCode)
-    {
-        var state = sd;
-        var club = state.playerTeam;
-        state.ForEachTagged<ITextDisplay>(DisplayTags.TeamName, label => label.SetText(club.teamName));
-        state.ForEachTagged<IInputFieldDisplay>(DisplayTags.TeamNameInputField, field => field.SetText(club.teamName));
-        state.ForEachTagged<ILogoDisplay>(DisplayTags.Logo, logo => logo.ShowLogo(club.logo));
-        state.ForEachTagged<IDressDisplay>(DisplayTags.Dress, dress => dress.ShowDress(club.dress));
-        var list = CountryList(countryCode.x);
-        string flag = list[countryCode.y].spriteBig;
-        state.ForEachTagged<IFlagDisplay>(DisplayTags.Flag, display => display.ShowFlag(flag));
     }
 
     /// <summary>The main menu refreshes its buttons once the new club is complete.</summary>
