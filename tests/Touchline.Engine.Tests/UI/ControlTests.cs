@@ -78,6 +78,43 @@ public sealed class ControlTests
         _ = background;
     }
 
+    [Fact]
+    public void Copies_of_a_template_point_at_their_own_parts_and_join_the_group_outside_it()
+    {
+        var ui = new UiScene();
+        var bar = ui.Box("Tabs", 960, 540, 600, 100);
+        var group = bar.GameObject.AddComponent<ToggleGroup>();
+        var template = ui.Box("Tab", 0, 0, 200, 100);
+        ui.AddTo<Image>(template);
+        var mark = ui.AddTo<Image>(ui.Child("Mark", 0, 0, 20, 20, template.GameObject));
+        var toggle = template.GameObject.AddComponent<Toggle>();
+        toggle.Checkmark = mark;
+        toggle.Group = group;
+        toggle.IsOn = true;
+        var nameRt = ui.Child("Name", 0, -80, 200, 60, template.GameObject);
+        ui.AddTo<Image>(nameRt);
+        var label = ui.AddTo<Label>(ui.Child("Text", 0, 0, 200, 60, nameRt.GameObject));
+        var field = nameRt.GameObject.AddComponent<InputField>();
+        field.TextLabel = label;
+        field.Text = "Dynamo";
+        template.GameObject.SetActive(false);
+        // The switched-off template is no member of the group.
+        Assert.Empty(group.Toggles);
+
+        var copies = Enumerable.Range(0, 3).Select(_ => ui.Scene.Instantiate(template.GameObject, bar.GameObject)).ToList();
+        foreach (var c in copies) c.SetActive(true);
+        var toggles = copies.Select(c => c.GetComponent<Toggle>()!).ToList();
+        Assert.Equal(toggles, group.Toggles);
+        // Only one copy of a toggle that was on stays on.
+        Assert.Equal([true, false, false], toggles.Select(t => t.IsOn));
+        Assert.Equal([true, false, false], copies.Select(c => c.Find("Mark")!.GetComponent<Image>()!.Enabled));
+        Assert.True(mark.Enabled);
+        var fields = copies.Select(c => c.Find("Name")!.GetComponent<InputField>()!).ToList();
+        fields[1].Text = "Spartak";
+        Assert.Equal(["Dynamo", "Spartak", "Dynamo"], copies.Select(c => c.Find("Name/Text")!.GetComponent<Label>()!.Text));
+        Assert.Equal("Dynamo", label.Text);
+    }
+
     private static (UiScene Ui, Toggle[] Toggles, ToggleGroup Group, List<string> Log) Tabs(bool allowSwitchOff)
     {
         var ui = new UiScene();

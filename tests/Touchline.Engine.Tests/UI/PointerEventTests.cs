@@ -216,6 +216,37 @@ public sealed class PointerEventTests
     }
 
     [Fact]
+    public void Cancelling_the_pointer_ends_the_drag_and_the_press_at_once()
+    {
+        var ui = new UiScene();
+        var log = new List<string>();
+        ui.AddTo<Image>(ui.Box("Card", 960, 540, 200, 200)).GameObject.AddComponent<PointerLog>().Events = log;
+        var start = ui.Screen(960, 540);
+        ui.Drag(start, start + new Vector2(40, 0), 2, release: false);
+        ui.Scene.GetSystem<UIEventSystem>().CancelPointer();
+        Assert.False(ui.Scene.GetSystem<UIEventSystem>().IsDragging);
+        ui.MoveTo(start + new Vector2(80, 0));
+        ui.Release(start);
+        Assert.Equal("Card:press Card:begin Card:drag20,0 Card:drag20,0 Card:end Card:release", string.Join(' ', log));
+    }
+
+    [Fact]
+    public void A_canvas_that_survives_a_scene_change_still_takes_clicks_there()
+    {
+        var ui = new UiScene();
+        ui.CanvasObject.SurvivesSceneChange = true;
+        var button = ui.AddTo<Image>(ui.Box("Back", 960, 540, 100, 100)).GameObject.AddComponent<Button>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        ui.Runtime.Scenes.Register("Next", _ => []);
+        ui.Runtime.Scenes.LoadScene("Next");
+        ui.Step();
+        Assert.NotSame(ui.Scene, ui.Runtime.Scenes.Active);
+        ui.Click(ui.Screen(960, 540));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void The_wheel_goes_to_the_handler_under_the_pointer()
     {
         var ui = new UiScene();

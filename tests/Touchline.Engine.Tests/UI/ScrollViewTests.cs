@@ -147,6 +147,43 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void A_tap_on_a_gliding_list_stops_it()
+    {
+        var f = new Fixture(400, 3000);
+        f.Ui.Drag(f.Centre, f.Centre + new Vector2(0, -120), 4);
+        f.Ui.Step(5);
+        f.Ui.Press(f.Centre);
+        var stopped = f.Content.AnchoredPosition.Y;
+        f.Ui.Step(30);
+        f.Ui.Release(f.Centre);
+        f.Ui.Step(30);
+        Assert.Equal(stopped, f.Content.AnchoredPosition.Y, 3);
+    }
+
+    [Fact]
+    public void A_list_laid_out_by_a_column_scrolls_to_the_end_of_its_rows()
+    {
+        var f = new Fixture(400, 10);
+        var column = f.Content.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.ControlChildWidth = column.ChildForceExpandWidth = column.ControlChildHeight = true;
+        column.Spacing = 10;
+        f.Content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        for (var i = 0; i < 20; i++)
+        {
+            var row = f.Ui.Box("Day" + i, 0, 0, 10, 10, f.Content.GameObject);
+            row.GameObject.AddComponent<LayoutElement>().PreferredHeight = 60;
+            f.Ui.AddTo<Image>(row);
+        }
+        f.Ui.Step();
+        // 20 rows of 60 and 19 gaps of 10: 1390 units, 1090 more than the viewport shows.
+        Assert.Equal(1390, f.Content.Size.Y, 3);
+        f.DragBy(new Vector2(0, -5000));
+        Assert.Equal(1090, f.Content.AnchoredPosition.Y, 3);
+        var last = f.Content.GameObject.Find("Day19")!.GetComponent<RectTransform>()!;
+        Assert.Equal(390, last.CanvasRect.Y, 3);
+    }
+
+    [Fact]
     public void Without_inertia_the_content_stops_with_the_finger()
     {
         var f = new Fixture(400, 3000);

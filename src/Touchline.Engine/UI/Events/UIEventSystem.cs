@@ -96,23 +96,23 @@ public sealed class UIEventSystem : IEarlySceneSystem
         pressActive = true;
         e.PressPosition = e.Position;
         e.Dragging = false;
-        var pressHandler = Find<IPointerPressHandler>(hit);
+        var press = Find<IPointerPressHandler>(hit);
         releaseHandler = Find<IPointerReleaseHandler>(hit);
         clickHandler = Find<IPointerClickHandler>(hit);
         dragCandidate = Find<IDragHandler>(hit);
-        e.Pressed = (pressHandler as Component ?? releaseHandler as Component)?.GameObject;
+        e.Pressed = (press as Component ?? releaseHandler as Component)?.GameObject;
         if (Focused is Component f && (hit == null || !IsSelfOrAncestor(f.GameObject, hit))) SetFocus(null);
-        if (pressHandler is Component p) Call(p, () => pressHandler.OnPointerPress(e));
+        if (press is Component p) Call(p, () => press.OnPointerPress(e));
     }
 
     private void Drag(PointerEventData e)
     {
         if (dragHandler == null)
         {
-            if (dragCandidate is not Component c || !IsUsable(c)) return;
+            if (dragCandidate is not { } h || h is not Component c || !IsUsable(c)) return;
             var moved = e.Position - e.PressPosition;
             if (moved.Length() < DragThreshold) return;
-            dragHandler = dragCandidate;
+            dragHandler = h;
             e.Dragging = true;
             e.Dragged = c.GameObject;
             if (!ReferenceEquals(releaseHandler, dragHandler))
@@ -122,18 +122,20 @@ public sealed class UIEventSystem : IEarlySceneSystem
                 e.Pressed = null;
             }
             clickHandler = null;
-            Call(c, () => dragHandler.OnBeginDrag(e));
+            Call(c, () => h.OnBeginDrag(e));
             e.Delta = moved;
-            if (dragHandler != null) Call(c, () => dragHandler.OnDrag(e));
+            // The begin handler may have cancelled the drag.
+            if (ReferenceEquals(dragHandler, h)) Call(c, () => h.OnDrag(e));
             return;
         }
-        if (dragHandler is not Component d || !IsUsable(d))
+        var running = dragHandler;
+        if (running is not Component d || !IsUsable(d))
         {
             dragHandler = null;
             e.Dragging = false;
             return;
         }
-        if (e.Delta != Vector2.Zero) Call(d, () => dragHandler.OnDrag(e));
+        if (e.Delta != Vector2.Zero) Call(d, () => running.OnDrag(e));
     }
 
     private void Release(PointerEventData e, GameObject? hit)

@@ -14,14 +14,14 @@ public sealed class ContentSizeFitter : Component, ICloneableComponent
     public FitMode HorizontalFit { get; set; }
     public FitMode VerticalFit { get; set; }
 
-    /// <summary>Width first, since wrapped text needs its width to know its height.</summary>
-    internal void Fit()
+    /// <summary>Sizes the widget along one axis (0 = x, 1 = y) to its content's preferred size.</summary>
+    internal void Fit(int axis)
     {
         var rt = GameObject.GetComponent<RectTransform>();
         var source = LayoutSizes.Source(GameObject);
         if (rt == null || source == null) return;
-        if (HorizontalFit == FitMode.PreferredSize) rt.SetSize(0, source.PreferredWidth);
-        if (VerticalFit == FitMode.PreferredSize) rt.SetSize(1, source.PreferredHeight);
+        var mode = axis == 0 ? HorizontalFit : VerticalFit;
+        if (mode == FitMode.PreferredSize) rt.SetSize(axis, axis == 0 ? source.PreferredWidth : source.PreferredHeight);
     }
 
     public Component CloneComponent() => new ContentSizeFitter { HorizontalFit = HorizontalFit, VerticalFit = VerticalFit };

@@ -49,15 +49,17 @@ public abstract class LayoutGroup : Component, ILayoutSource
         return pad + total;
     }
 
-    /// <summary>Sizes and places the children in the group's current rectangle.</summary>
-    internal void Arrange()
+    /// <summary>
+    /// Sizes and places the children along one axis (0 = x, 1 = y) in the group's current rectangle.
+    /// The layout pass does every width in the tree before any height, since a wrapped label's
+    /// preferred height depends on the width it is given.
+    /// </summary>
+    internal void Arrange(int axis)
     {
         var rt = GameObject.GetComponent<RectTransform>();
         if (rt == null) return;
         var children = Children();
         if (children.Count == 0) return;
-        var size = rt.Size;
-        var cross = 1 - Axis;
         // Children hang from the group's top-left corner, keeping their size until told otherwise.
         foreach (var c in children)
         {
@@ -66,43 +68,39 @@ public abstract class LayoutGroup : Component, ILayoutSource
             c.AnchorMax = new Vector2(0, 1);
             c.SizeDelta = own;
         }
-        // Across first: a wrapped label's preferred height depends on the width it is given.
-        var crossSizes = new float[children.Count];
-        var crossOffsets = new float[children.Count];
-        var crossInner = Inner(size, cross);
-        for (var i = 0; i < children.Count; i++)
+        var inner = Inner(rt.Size, axis);
+        if (axis != Axis)
         {
-            var c = children[i];
-            var s = Size(c, cross);
-            if (Controls(cross)) s = Expands(cross) ? crossInner : LayoutSizes.Preferred(c.GameObject, cross);
-            crossSizes[i] = s;
-            crossOffsets[i] = (crossInner - s) * Align(cross);
-            SetSize(c, cross, s);
+            foreach (var c in children)
+            {
+                var s = Size(c, axis);
+                if (Controls(axis)) s = Expands(axis) ? inner : LayoutSizes.Preferred(c.GameObject, axis);
+                SetSize(c, axis, s);
+                Place(c, axis, (inner - s) * Align(axis), s);
+            }
+            return;
         }
 
-        var mainInner = Inner(size, Axis);
         var sizes = new float[children.Count];
         var flex = new float[children.Count];
         float used = Spacing * (children.Count - 1), flexTotal = 0;
         for (var i = 0; i < children.Count; i++)
         {
             var c = children[i].GameObject;
-            sizes[i] = Controls(Axis) ? LayoutSizes.Preferred(c, Axis) : Size(children[i], Axis);
-            flex[i] = MathF.Max(LayoutSizes.Flexible(c, Axis), Expands(Axis) ? 1 : 0);
+            sizes[i] = Controls(axis) ? LayoutSizes.Preferred(c, axis) : Size(children[i], axis);
+            flex[i] = MathF.Max(LayoutSizes.Flexible(c, axis), Expands(axis) ? 1 : 0);
             used += sizes[i];
             flexTotal += flex[i];
         }
-        var spare = mainInner - used;
+        var spare = inner - used;
         var share = spare > 0 && flexTotal > 0;
-        var at = share ? 0 : MathF.Max(0, spare) * Align(Axis);
+        var at = share ? 0 : MathF.Max(0, spare) * Align(axis);
         for (var i = 0; i < children.Count; i++)
         {
             var slot = share ? sizes[i] + spare * flex[i] / flexTotal : sizes[i];
-            var s = Controls(Axis) ? slot : sizes[i];
-            SetSize(children[i], Axis, s);
-            var inSlot = (slot - s) * Align(Axis);
-            Place(children[i], Axis, at + inSlot, s);
-            Place(children[i], cross, crossOffsets[i], crossSizes[i]);
+            var s = Controls(axis) ? slot : sizes[i];
+            SetSize(children[i], axis, s);
+            Place(children[i], axis, at + (slot - s) * Align(axis), s);
             at += slot + Spacing;
         }
     }

@@ -131,6 +131,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, IRemaps
     {
         var dt = Time.UnscaledDeltaTime;
         if (Content == null) return;
+        // A finger put down on a gliding list stops it, whatever it lands on.
+        var input = Runtime.Input;
+        if (input.PointerPressed && View is { } v && v.ContainsScreenPoint(input.PointerPosition)) velocity = Vector2.Zero;
         if (dragging) Sample();
         else if (Inertia && velocity != Vector2.Zero && dt > 0)
         {

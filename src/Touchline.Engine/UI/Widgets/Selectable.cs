@@ -25,9 +25,10 @@ public abstract class Selectable : Component, IPointerPressHandler, IPointerRele
     /// <summary>Switched on, live, and not inside a fade group that switches controls off.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && FadeGroup.Resolve(GameObject).Interactable;
 
+    /// <summary>Pressed shows only while the pointer is still over the control: letting go elsewhere will not click.</summary>
     public SelectionState State =>
         !IsInteractable ? SelectionState.Disabled
-        : IsPressed ? SelectionState.Pressed
+        : IsPressed && IsHovered ? SelectionState.Pressed
         : IsHovered ? SelectionState.Highlighted
         : SelectionState.Normal;
 

@@ -24,6 +24,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ICloneableCompone
 
     private Graphic? checkmark;
 
+    /// <summary>The group this toggle belongs to; it counts there while it is live (a switched-off template does not).</summary>
     public ToggleGroup? Group
     {
         get => group;
@@ -32,9 +33,23 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ICloneableCompone
             if (group == value) return;
             group?.Unregister(this);
             group = value;
-            group?.Register(this);
-            if (isOn) group?.TurnedOn(this);
+            if (IsActiveAndEnabled) Join();
         }
+    }
+
+    private void Join()
+    {
+        if (group == null) return;
+        group.Register(this);
+        if (isOn) group.TurnedOn(this);
+    }
+
+    protected override void OnEnable() => Join();
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        group?.Unregister(this);
     }
 
     public bool IsOn
@@ -66,7 +81,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ICloneableCompone
         }
         isOn = value;
         ShowMark();
-        if (value) group?.TurnedOn(this);
+        if (value && IsActiveAndEnabled) group?.TurnedOn(this);
         if (notify) Changed?.Invoke(value);
     }
 
