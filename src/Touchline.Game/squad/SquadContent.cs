@@ -49,4 +49,17 @@ public partial class SaveData
         if (positionMul.Count == 0) positionMul = tables.positionMul;
         if (positionMulForWage.Count == 0) positionMulForWage = tables.positionMulForWage;
     }
+
+    /// <summary>
+    /// Reads every design-time table the footballer rules use, so that a damaged file is reported
+    /// when the game starts rather than at the first training or injury. Tables the scene has set stay.
+    /// </summary>
+    public void LoadSquadContent()
+    {
+        _ = Development;
+        _ = Facilities;
+        _ = InjuryTables;
+        if (positionMul.Count == 0 || positionMulForWage.Count == 0) LoadPositionTables();
+        EnsureCountryLists();
+    }
 }
