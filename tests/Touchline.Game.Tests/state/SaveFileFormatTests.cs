@@ -159,3 +159,49 @@ public class SaveFileFormatTests
         Assert.Equal(document.defaultPlayerName, back.defaultPlayerName);
     }
 }
+
+public class AbsentRecordsTests
+{
+    /// <summary>
+    /// A value of <paramref name="type"/> whose every text, array and shared record is absent, and
+    /// whose lists are absent at nesting depth <paramref name="absentLists"/> and hold one such hollow
+    /// entry above it: whatever field a record gains, a forgotten one shows as a null in the file.
+    /// </summary>
+    private static object? Hollow(Type type, int depth, int absentLists)
+    {
+        if (type == typeof(string) || depth > 16) return null;
+        if (type.IsArray) return null;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            if (depth >= absentLists) return null;
+            var list = (System.Collections.IList)Activator.CreateInstance(type)!;
+            var element = type.GetGenericArguments()[0];
+            list.Add(Hollow(element, depth + 1, absentLists) ?? (element.IsValueType ? Activator.CreateInstance(element) : null));
+            return list;
+        }
+        if (type.IsPrimitive || type.IsEnum || type == typeof(decimal)) return Activator.CreateInstance(type);
+        var value = Activator.CreateInstance(type)!;
+        const System.Reflection.BindingFlags Fields = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        foreach (var field in type.GetFields(Fields))
+        {
+            if (field.FieldType.IsPrimitive || field.FieldType.IsEnum) continue;
+            field.SetValue(value, Hollow(field.FieldType, depth + 1, absentLists));
+        }
+        return value;
+    }
+
+    public static TheoryData<int> Depths => [.. Enumerable.Range(1, 14)];
+
+    [Theory]
+    [MemberData(nameof(Depths))]
+    public void No_absent_text_list_or_record_anywhere_in_the_document_reaches_the_file(int absentLists)
+    {
+        var document = (SaveData.GameData)Hollow(typeof(SaveData.GameData), 0, absentLists)!;
+
+        var text = SaveFileFormat.ToJson(document);
+
+        Assert.DoesNotContain("null", text, StringComparison.Ordinal);
+        var back = SaveFileFormat.FromJson(text.Replace("[]", "null", StringComparison.Ordinal));
+        Assert.Equal(text, SaveFileFormat.ToJson(back));
+    }
+}
