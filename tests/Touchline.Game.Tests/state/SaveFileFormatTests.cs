@@ -205,3 +205,43 @@ public class AbsentRecordsTests
         Assert.Equal(text, SaveFileFormat.ToJson(back));
     }
 }
+
+public class SaveKeysTests
+{
+    /// <summary>The fields a record saves, in declaration order: public ones and the internal ones marked for the save.</summary>
+    private static List<System.Reflection.FieldInfo> SavedFields(Type type) =>
+        [.. type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)
+            .Where(f => f.IsPublic || f.IsDefined(typeof(System.Text.Json.Serialization.JsonIncludeAttribute), false))
+            .OrderBy(f => f.MetadataToken)];
+
+    /// <summary>Walks a written document beside its record types: every object has exactly its record's saved fields as keys, in order.</summary>
+    private static void Check(JsonElement element, Type type, string path, HashSet<Type> seen)
+    {
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) || type.IsArray)
+        {
+            var item = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
+            foreach (var entry in element.EnumerateArray()) Check(entry, item, path + "[]", seen);
+            return;
+        }
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string)) return;
+        seen.Add(type);
+        var fields = SavedFields(type);
+        Assert.True(
+            fields.Select(f => f.Name).SequenceEqual(element.EnumerateObject().Select(p => p.Name)),
+            $"{path} ({type.Name}) keys: {string.Join(",", element.EnumerateObject().Select(p => p.Name))}");
+        foreach (var field in fields) Check(element.GetProperty(field.Name), field.FieldType, path + "." + field.Name, seen);
+    }
+
+    [Fact]
+    public void Every_record_in_the_file_has_exactly_its_fields_as_keys_in_declaration_order()
+    {
+        using var json = JsonDocument.Parse(SaveFileFormat.ToJson(SaveSamples.Small()));
+        var seen = new HashSet<Type>();
+
+        Check(json.RootElement, typeof(SaveData.GameData), "", seen);
+
+        foreach (var type in new[] { typeof(SaveData.Stats), typeof(SaveData.Stat), typeof(SaveData.Cards), typeof(SaveData.MatchDataHighLight),
+                     typeof(SaveData.LineUpPos), typeof(SaveData.LeagueLadder), typeof(SaveData.FormationPointToSave), typeof(Int3) })
+            Assert.Contains(type, seen);
+    }
+}
