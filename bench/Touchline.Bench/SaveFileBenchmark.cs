@@ -1,4 +1,3 @@
-using System.Text;
 using BenchmarkDotNet.Attributes;
 using Touchline.Game;
 using Touchline.Game.Tests;
@@ -13,7 +12,7 @@ namespace Touchline.Bench;
 public class SaveFileBenchmark
 {
     private SaveData.GameData document;
-    private string text = "";
+    private byte[] bytes = [];
     private string folder = "";
     private string path = "";
 
@@ -22,8 +21,7 @@ public class SaveFileBenchmark
     {
         var window = Game.Content.CalendarSettings.Current;
         document = SaveSamples.Career(clubs: 200, playersPerClub: 24, matches: 5000, windowDays: window.DaysBeforeToday + 1 + window.DaysAfterToday);
-        var bytes = SaveFileFormat.Encode(document, 0);
-        text = Encoding.UTF8.GetString(bytes);
+        bytes = SaveFileFormat.Encode(document, 0);
         folder = Directory.CreateTempSubdirectory("touchline-bench").FullName;
         path = SaveFile.PathIn(folder);
         File.WriteAllBytes(path, bytes);
@@ -37,11 +35,11 @@ public class SaveFileBenchmark
     public byte[] Write() => SaveFileFormat.Encode(document, 0);
 
     [Benchmark]
-    public SaveData.GameData Read() => SaveFileFormat.Decode(text, 0);
+    public SaveData.GameData Read() => SaveFileFormat.Decode(bytes, 0);
 
     [Benchmark]
     public void WriteFile() => SaveFile.WriteAtomically(path, SaveFileFormat.Encode(document, 0));
 
     [Benchmark]
-    public SaveData.GameData ReadFile() => SaveFileFormat.Decode(File.ReadAllText(path, Encoding.UTF8), 0);
+    public SaveData.GameData ReadFile() => SaveFileFormat.Decode(File.ReadAllBytes(path), 0);
 }

@@ -245,3 +245,19 @@ public class SaveKeysTests
             Assert.Contains(type, seen);
     }
 }
+
+public class SaveFileBytesTests
+{
+    [Fact]
+    public void A_plain_file_may_start_with_a_byte_order_mark_but_must_be_utf8()
+    {
+        var bytes = SaveFileFormat.Encode(SaveSamples.Small(), 0);
+
+        var withMark = SaveFileFormat.Decode([0xEF, 0xBB, 0xBF, .. bytes], 0);
+
+        Assert.Equal(SaveFileFormat.ToJson(SaveSamples.Small()), SaveFileFormat.ToJson(withMark));
+        Assert.ThrowsAny<JsonException>(() => SaveFileFormat.Decode([.. bytes[..^2], 0xC3, (byte)'}'], 0));
+        Assert.ThrowsAny<JsonException>(() => SaveFileFormat.Decode([0xC3, 0x28], 7));
+        Assert.ThrowsAny<JsonException>(() => SaveFileFormat.Decode(" \n "u8, 0));
+    }
+}

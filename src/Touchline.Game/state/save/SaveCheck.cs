@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Touchline.Game.Content;
 
@@ -16,10 +15,10 @@ public static class SaveCheck
     public static SaveCheckResult Read(string path, GameStateSettings settings, string productName, string buildVersion)
     {
         if (!File.Exists(path)) return Fail($"There is no save file at {path}.");
-        string text;
+        byte[] file;
         try
         {
-            text = File.ReadAllText(path, Encoding.UTF8);
+            file = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -30,11 +29,11 @@ public static class SaveCheck
         SaveData.GameData document;
         try
         {
-            document = SaveFileFormat.Decode(text, offset);
+            document = SaveFileFormat.Decode(file, offset);
         }
         catch (JsonException e)
         {
-            return Fail(WhyUnreadable(path, text, settings, e));
+            return Fail(WhyUnreadable(path, file, settings, e));
         }
         if (document.apkName != productName)
             return Fail(document.apkName.Length == 0
@@ -45,14 +44,14 @@ public static class SaveCheck
     }
 
     /// <summary>A damaged file, or one scrambled with the other setting of this build's switch.</summary>
-    private static string WhyUnreadable(string path, string text, GameStateSettings settings, JsonException e)
+    private static string WhyUnreadable(string path, byte[] file, GameStateSettings settings, JsonException e)
     {
         var other = settings.crypt ? 0 : settings.cryptOffset;
         if (other != 0 || settings.crypt)
         {
             try
             {
-                SaveFileFormat.Decode(text, other);
+                SaveFileFormat.Decode(file, other);
                 return settings.crypt
                     ? $"{path} is a plain save, but this build reads scrambled saves (crypt is on)."
                     : $"{path} is scrambled, but this build reads plain saves (crypt is off).";

@@ -57,6 +57,17 @@ internal static class SmallRecord
         _ => throw new JsonException($"Expected a text, found {reader.TokenType}."),
     };
 
+    /// <summary>A list of whole numbers; an absent one reads as empty.</summary>
+    public static List<int> Ints(ref Utf8JsonReader reader)
+    {
+        var list = new List<int>();
+        if (reader.TokenType == JsonTokenType.Null) return list;
+        if (reader.TokenType != JsonTokenType.StartArray) throw new JsonException($"Expected a list, found {reader.TokenType}.");
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) list.Add(Int(ref reader));
+        if (reader.TokenType != JsonTokenType.EndArray) throw new JsonException("The save ends inside a list.");
+        return list;
+    }
+
     public static long Long(ref Utf8JsonReader reader) =>
         reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var value)
             ? value

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Touchline.Game.Content;
 
@@ -51,9 +50,9 @@ public partial class SaveData
         GameData document;
         try
         {
-            document = SaveFileFormat.Decode(File.ReadAllText(SavePath, Encoding.UTF8), ScrambleOffset);
+            document = SaveFileFormat.Decode(File.ReadAllBytes(SavePath), ScrambleOffset);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             Runtime.Log.Warning($"The save file {SavePath} cannot be read: {e.Message}");
             return;
