@@ -17,7 +17,7 @@ public partial class SaveData
         if (startedUp) return;
         startedUp = true;
         TakeDesignTimeSettings();
-        // Vertical sync is off on every backend; the frame rate is the one request.
+        // The window never waits for vertical sync; the frame rate is the one request.
         Runtime.App.TargetFrameRate = Switches.targetFrameRate;
         ReadFile(false);
     }
@@ -32,6 +32,13 @@ public partial class SaveData
         var calendarShape = CalendarSettings.Current;
         daysInWeek = calendarShape.daysInWeek;
         weeksInMonth = calendarShape.weeksInMonth;
+        if (americanCountries.Count + europeanCountries.Count + otherCountries.Count == 0)
+        {
+            var countries = CountryLists.Load();
+            americanCountries = CountryLists.ToRecords(countries.americanCountries);
+            europeanCountries = CountryLists.ToRecords(countries.europeanCountries);
+            otherCountries = CountryLists.ToRecords(countries.otherCountries);
+        }
     }
 
     /// <summary>The new-game path when there is no save, a new save is asked for or the build always starts afresh; the load path otherwise.</summary>
