@@ -64,7 +64,16 @@ public partial class SaveData
             Runtime.Log.Warning($"The save file {SavePath} cannot be read: {e.Message}");
             return;
         }
-        LoadData(document);
+        try
+        {
+            LoadData(document);
+        }
+#pragma warning disable CA1031 // a save the game cannot apply must leave start-up unfinished (and the file kept), not stop the game
+        catch (Exception e) when (e is not Content.ContentException)
+#pragma warning restore CA1031
+        {
+            Runtime.Log.Warning($"The save file {SavePath} cannot be applied: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     private int ScrambleOffset => crypt ? Switches.cryptOffset : 0;
