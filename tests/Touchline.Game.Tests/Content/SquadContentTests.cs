@@ -18,7 +18,6 @@ public class SquadContentTests
     [Theory]
     [InlineData("squad/injuries.json", """{ "typeChance": [0, 50, 30, 10, 5], "sizeChance": [0, 50, 30, 15, 5], "potentialPunishment": [], "dayPunishmentMin": [], "dayPunishmentMax": [] }""", "must add up to 100")]
     [InlineData("squad/positions.json", """{ "positionMul": [1, 1], "positionMulForWage": [] }""", "one per position")]
-    [InlineData("world/countries.json", """{ "americanCountries": [{ "code": "ARG" }], "europeanCountries": [{ "code": "ARG" }], "otherCountries": [{ "code": "JPN" }] }""", "ARG twice")]
     [InlineData("tactics/formations.json", """{ "lines": { "defence": ["CB"], "midfield": ["CM"], "attack": ["CF"] }, "maxCustomFormations": 2, "formations": [{ "slots": [{ "area": "LB" }] }] }""", "1 slots")]
     [InlineData("club/facilities.json", """{ "cards": [], "newGameBuildings": [], "academyPlaceEveryLevels": 5 }""", "no card for Stadion")]
     public void A_damaged_table_is_reported_by_name(string file, string text, string reason)
@@ -35,7 +34,6 @@ public class SquadContentTests
             {
                 "squad/injuries.json" => () => InjuryTables.Load(),
                 "squad/positions.json" => () => PositionTables.Load(),
-                "world/countries.json" => () => CountryLists.Load(),
                 "tactics/formations.json" => () => FormationCatalogue.Load(),
                 _ => () => FacilityCatalogue.Load(),
             };

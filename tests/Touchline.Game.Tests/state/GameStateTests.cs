@@ -337,3 +337,27 @@ public class GameStateTests
         Assert.Equal((13, 301), (game.State.currentPlayerId, game.State.currentTeamId));
     }
 }
+
+public class UnappliableSaveTests
+{
+    private sealed class FailingMenu : IMainMenu
+    {
+        public void OpenNationalityChoice() { }
+        public void RefreshAfterLoad() => throw new InvalidOperationException("calendar buttons broke");
+    }
+
+    [Fact]
+    public void A_save_whose_application_fails_leaves_start_up_unfinished_and_the_file_untouched()
+    {
+        using var game = TestGame.Start();
+        game.State.canSave = true;
+        game.State.WriteFile();
+        var written = File.ReadAllText(game.SavePath);
+
+        using var next = game.Relaunch(s => s.menuController = new FailingMenu());
+        next.Runtime.NotifyQuit();
+
+        Assert.False(next.State.Loaded);
+        Assert.Equal(written, File.ReadAllText(game.SavePath));
+    }
+}
