@@ -34,8 +34,8 @@ public sealed class FormationLayout
     }
 
     /// <summary>
-    /// Lays a formation record out: each point joins the first area of its type (defence first, then
-    /// attack, then midfield, as on the pitch); a point whose type the side lacks is skipped.
+    /// Lays a formation record out: each point joins the side's area of its type, in the order the
+    /// points come; a point whose type the side lacks is skipped.
     /// </summary>
     public static FormationLayout From(SaveData.FormationToSave formation, FormationLines lines)
     {
