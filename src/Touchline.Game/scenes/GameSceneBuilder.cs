@@ -27,6 +27,8 @@ public static class GameSceneBuilder
         var root = scene.CreateObject("Game");
         var state = scene.CreateObject("SaveData");
         state.AddComponent<SaveData>();
+        // The player generator owns the name tables; it is only asked for players once the game state runs.
+        scene.CreateObject("DevGenerator").AddComponent<World.DevGenerator>();
         root.AddComponent<Canvas>();
 
         Picture(scene, root, "Background", "background").RectTransform.Stretch();
