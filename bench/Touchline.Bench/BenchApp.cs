@@ -5,7 +5,8 @@ namespace Touchline.Bench;
 /// <summary>Operating-system services for headless benchmark runs.</summary>
 internal sealed class BenchApp : IApplicationServices
 {
-    public string PersistentDataPath { get; } = Path.GetTempPath();
+    // An empty folder of the run's own: the game state never finds a save there.
+    public string PersistentDataPath { get; } = Directory.CreateTempSubdirectory("touchline-bench").FullName;
     public string ProductName => "Touchline";
     public string Version => "bench";
     public string SystemLanguage => "en";

@@ -65,9 +65,12 @@ internal sealed class SquadWorld
     /// <summary>Sets a facility's level.</summary>
     public void SetLevel(SaveData.BuildingType type, int level) => State.playersBuildings.Find(b => b.type == type)!.level = level;
 
+    private static readonly Lazy<string> EmptyDataFolder = new(() => Directory.CreateTempSubdirectory("touchline-squad").FullName);
+
     private sealed class TestApp : IApplicationServices
     {
-        public string PersistentDataPath { get; } = Path.GetTempPath();
+        // An empty folder of the test run's own: the game state never finds a save there.
+        public string PersistentDataPath => EmptyDataFolder.Value;
         public string ProductName => "Touchline";
         public string Version => "1.0.0";
         public string SystemLanguage => "en";

@@ -19,6 +19,9 @@ const string Usage = """
             print a generated market player of a country (three-letter code), in a position
       team <COUNTRY> [--seed <n>]
             print a club name of a country and a squad of 18 generated players
+      starting-squad [<TIER>] [--seed <n>]
+            print a starting squad of 24 players rated like a club of League tier <TIER> (1 to 5,
+            default 5), in the save file's shape, for the new-game content
       economy [--seed <n>]
             print what youth players, starters and stars are worth and earn, and how many
             seasons a talent takes to become a star
@@ -63,7 +66,7 @@ static int Run(string[] args)
         case "names" when positional.Count == 2 && int.TryParse(positional[1], CultureInfo.InvariantCulture, out int count) && count >= 0:
         {
             var folder = DataFolder.Resolve("Touchline", dataDir, "TOUCHLINE_DATA_DIR");
-            var generator = Generator(folder, seed);
+            var generator = Generator(seed);
             Console.WriteLine(DevGenerator.AppendNames(folder, generator.GenerateNames(count)));
             return 0;
         }
@@ -73,14 +76,14 @@ static int Run(string[] args)
             var position = SaveData.PositionType.None;
             if (positional.Count == 3 && (!Enum.TryParse(positional[2], out position) || position is < SaveData.PositionType.GoalMan or > SaveData.PositionType.AM))
                 return Fail($"Unknown position '{positional[2]}'; use one of GoalMan, LB, CB, RB, LM, CM, RM, LW, CF, RW, DM, AM.");
-            var generator = Generator(Path.GetTempPath(), seed);
+            var generator = Generator(seed);
             Print(generator.GeneratePreviewPlayer(country, position));
             return 0;
         }
         case "team" when positional.Count == 2:
         {
             if (!TryCountry(positional[1], out var country)) return Fail($"Unknown country code '{positional[1]}'.");
-            var generator = Generator(Path.GetTempPath(), seed);
+            var generator = Generator(seed);
             Console.WriteLine(generator.DrawClubName(country));
             for (int i = 0; i < 18; i++)
             {
@@ -91,8 +94,16 @@ static int Run(string[] args)
             }
             return 0;
         }
+        case "starting-squad" when positional.Count is 1 or 2:
+        {
+            int tier = 5;
+            if (positional.Count == 2 && (!int.TryParse(positional[1], CultureInfo.InvariantCulture, out tier) || tier is < 1 or > 5))
+                return Fail($"Unknown League tier '{positional[1]}'; use 1 to 5.");
+            Console.WriteLine(StartingSquad.Json(Generator(seed), tier));
+            return 0;
+        }
         case "economy" when positional.Count == 1:
-            EconomyReport.Print(Generator(Path.GetTempPath(), seed));
+            EconomyReport.Print(Generator(seed));
             return 0;
         default:
             return Fail("");
@@ -106,9 +117,10 @@ static bool TryCountry(string text, out SaveData.CountryCode country)
     return ok;
 }
 
-static DevGenerator Generator(string dataFolder, int seed)
+// The game state runs in an empty folder of its own, so no player's save is ever read or touched.
+static DevGenerator Generator(int seed)
 {
-    var runtime = new Runtime(new ToolApp(dataFolder), seed);
+    var runtime = new Runtime(new ToolApp(Directory.CreateTempSubdirectory("touchline-tool").FullName), seed);
     runtime.Scenes.Register("Tool", static _ => []);
     runtime.Scenes.LoadScene("Tool");
     runtime.Step(0);
