@@ -55,9 +55,10 @@ public class SaveFileFormatTests
         const string text = """
             {"apkName":"Touchline","version":"0.9.0","coins":2500000000,"currentDate":{"day":9,"month":8,"year":2031},
              "playerTeam":{"teamId":9999,"countryCode":{"x":1,"y":4},"teamName":"Harbour Town","players":[
-               {"playerId":3,"playerName":"Ada","playerStats":{"physicalStat":{"stamina":{"current":55.5,"max":80}},"cards":{"cardType":-1}},
-                "playerType":9,"defaultSalary":4200,"salaryPercentage":-0.05}]},
-             "matchData":[{"id":1,"date":{"day":9,"month":8,"year":2031},"teamA":9999,"teamB":12,"league":{"x":3,"y":5},"weather":3,"teamBHighlights":null}],
+               {"playerId":3,"playerName":"Ada","playerStats":{"physicalStat":{"stamina":{"current":55.5,"max":80,"old":1}},"cards":{"cardType":-1},"mood":[1,{"a":2}]},
+                "playerType":9,"futureField":{"deep":[true]},"defaultSalary":4200,"salaryPercentage":-0.05}]},
+             "matchData":[{"id":1,"date":{"day":9,"month":8,"year":2031,"era":2},"teamA":9999,"crowdNoise":0.5,"teamB":12,"league":{"x":3,"y":5},"weather":3,
+               "teamAHighlights":[{"minute":12,"replay":"x","playerName":"Ada","type":1}],"teamBHighlights":null}],
              "leagues":{"mainPriceCup03":750000,"currentCup03":{"teams":[{"teamId":12}]}},
              "sound":{"volume":0.25},"someFutureKey":{"deep":[1,2,3]},"enemyTeams":null}
             """;
@@ -75,6 +76,9 @@ public class SaveFileFormatTests
         var match = Assert.Single(d.matchData);
         Assert.Equal((new Int2(3, 5), SaveData.WeatherType.Rainy), (match.league, match.weather));
         Assert.Empty(match.teamBHighlights);
+        var goal = Assert.Single(match.teamAHighlights);
+        Assert.Equal((12, "Ada", 1, "", 0), (goal.minute, goal.playerName, goal.type, goal.playerName2, goal.playerId2));
+        Assert.Equal((9999, 12), (match.teamA, match.teamB));
         Assert.Equal(750_000, d.leagues.mainPriceCup03);
         var entry = Assert.Single(d.leagues.currentCup03.teams);
         Assert.Equal((12, -1), (entry.teamId, entry.place));
