@@ -30,6 +30,8 @@ public static class GameSceneBuilder
         var location = LocalisationBuilder.Build(scene);
         yield return 0.3f;
         var root = scene.CreateObject("Game");
+        // The player generator owns the name tables; the game state asks it for players once it runs.
+        scene.CreateObject("DevGenerator").AddComponent<World.DevGenerator>();
         // The state starts the game when it is switched on, so its owners are placed first.
         var data = scene.CreateObject("SaveData");
         data.SetActive(false);

@@ -60,6 +60,9 @@ public class DisplayTests
     {
         using var game = TestGame.Start();
         var state = game.State;
+        state.americanCountries = [];
+        state.europeanCountries = [];
+        state.otherCountries = [];
         state.americanCountries.Add(new SaveData.CountryData { code = SaveData.CountryCode.ARG, spriteBig = "flags/ARG-big" });
         state.europeanCountries.AddRange([new SaveData.CountryData { spriteBig = "flags/AUT-big" }, new SaveData.CountryData { spriteBig = "flags/BEL-big" }]);
         state.otherCountries.Add(new SaveData.CountryData { spriteBig = "flags/JPN-big" });
