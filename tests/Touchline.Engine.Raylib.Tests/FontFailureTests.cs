@@ -1,26 +1,27 @@
 namespace Touchline.Engine.Raylib.Tests;
 
-/// <summary>Fonts that cannot be loaded are named, so start-up can say which file to put back.</summary>
+/// <summary>Any shipped face that cannot be loaded is named, so start-up can say which file to put back.</summary>
 public sealed class FontFailureTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("touchline-fonts").FullName;
 
     public FontFailureTests()
     {
-        foreach (var file in new[] { FontSet.RegularFile, FontSet.BoldFile })
-            File.Copy(Path.Combine(Content.Folder("fonts"), file), Path.Combine(folder, file));
+        foreach (var file in Directory.GetFiles(Content.Folder("fonts")))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
-    [InlineData(FontSet.RegularFile, null, "is missing.")]
-    [InlineData(FontSet.BoldFile, null, "is missing.")]
-    [InlineData(FontSet.RegularFile, "not a font", "could not be read.")]
-    [InlineData(FontSet.BoldFile, "", "could not be read.")]
-    public void A_missing_or_unreadable_face_is_named(string file, string? text, string reason)
+    [InlineData("DejaVuSans.ttf", "not a font", "could not be read.")]
+    [InlineData("DejaVuSans-Bold.ttf", "", "could not be read.")]
+    [InlineData("DejaVuSansCondensed.ttf", "not a font", "could not be read.")]
+    [InlineData("DejaVuSansCondensed-Bold.ttf", null, "is missing.")]
+    public void A_missing_or_unreadable_file_of_any_face_is_named(string file, string? text, string reason)
     {
         var path = Path.Combine(folder, file);
+        Assert.True(File.Exists(path), $"{file} is no longer shipped; pick another");
         if (text == null) File.Delete(path);
         else File.WriteAllText(path, text);
 

@@ -109,11 +109,14 @@ public sealed class Scene
     public IEnumerable<T> FindComponents<T>() where T : class =>
         AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<T>());
 
+    /// <summary>Every object not destroyed, depth first from each root, as the scene stands now.</summary>
     public IEnumerable<GameObject> AllObjects()
     {
-        foreach (var root in roots.ToArray())
-            foreach (var o in root.SelfAndDescendants())
-                if (!o.IsDestroyed) yield return o;
+        // One list for the whole walk rather than an enumerator and a copy per object.
+        var list = new List<GameObject>();
+        foreach (var root in roots) root.AddTree(list);
+        list.RemoveAll(static o => o.IsDestroyed);
+        return list;
     }
 
     public T GetSystem<T>() where T : class, ISceneSystem, new()
@@ -166,7 +169,10 @@ public sealed class Scene
             var batch = toStart.ToArray();
             toStart.Clear();
             foreach (var c in batch)
+            {
+                c.QueuedToStart = false;
                 if (!c.Started && c.IsActiveAndEnabled) Guard(c, static c => c.RunStart());
+            }
         }
     }
 
@@ -194,11 +200,7 @@ public sealed class Scene
             foreach (var obj in batch)
             {
                 foreach (var o in obj.SelfAndDescendants().Reverse())
-                    foreach (var c in o.Components.ToArray())
-                    {
-                        c.RunDestroy();
-                        updating.Remove(c);
-                    }
+                    foreach (var c in o.Components.ToArray()) c.RunDestroy();
                 obj.DetachForDestroy();
             }
         }
@@ -223,6 +225,9 @@ public sealed class Scene
             o.Scene = this;
             foreach (var c in o.Components)
             {
+                // The lists of the scene left behind are gone; this scene's own are joined afresh.
+                c.Listed = false;
+                c.QueuedToStart = false;
                 if (c.IsActiveAndEnabled) OnComponentLive(c);
                 c.MovedToScene();
             }
@@ -241,7 +246,17 @@ public sealed class Scene
 
     internal void OnComponentLive(Component c)
     {
-        if (!updating.Contains(c)) updating.Add(c);
-        if (!c.Started && !toStart.Contains(c)) toStart.Add(c);
+        // Only components with an update of their own are walked every frame: a screen of widgets
+        // and sprites costs nothing per frame for the thousands that merely hold data.
+        if (!c.Listed && FrameMethods.Of(c.GetType()).Any)
+        {
+            c.Listed = true;
+            updating.Add(c);
+        }
+        if (!c.Started && !c.QueuedToStart)
+        {
+            c.QueuedToStart = true;
+            toStart.Add(c);
+        }
     }
 }

@@ -23,8 +23,11 @@ internal static class WindowRun
         app.Quit();
     };
 
-    /// <summary>Opens the window and steps the game; <paramref name="frames"/> null runs until the window closes.</summary>
-    public static int Run(CommandContext context, int? frames, Func<Outcome, WindowHost, int> finish)
+    /// <summary>
+    /// Opens the window and steps the game; <paramref name="frames"/> null runs until the window
+    /// closes, and <paramref name="until"/> ends the run early once a drawn frame satisfies it.
+    /// </summary>
+    public static int Run(CommandContext context, int? frames, Func<Outcome, WindowHost, int> finish, Func<GameSession, bool>? until = null)
     {
         var reason = DisplayCheck.WhyNoWindow(context.Environment);
         if (reason != null) throw new StartupException(NoDisplayAdvice(reason));
@@ -76,6 +79,7 @@ internal static class WindowRun
             if (startingUp && host.Textures.FirstProblem is { } problem) session.Stop(problem, logged: true);
             if (session.ActiveSceneName == GameScenes.Game) startingUp = false;
             count++;
+            if (until?.Invoke(session) == true) break;
         }
         var code = finish(new Outcome(session, count), host);
         if (frames == null) runtime.NotifyQuit();

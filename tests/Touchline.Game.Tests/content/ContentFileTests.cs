@@ -8,6 +8,15 @@ public sealed class ContentFileTests : IDisposable
     private readonly string originalRoot = ContentPaths.Root;
     private readonly string root = Directory.CreateTempSubdirectory("touchline-content").FullName;
 
+    private const string File = "ui/sample.json";
+
+    /// <summary>A content record of the usual shape: public fields read by name.</summary>
+    public sealed class Sample
+    {
+        public float waitSeconds = -1;
+        public float barSpeed = -1;
+    }
+
     public ContentFileTests()
     {
         ContentPaths.Root = root;
@@ -33,12 +42,12 @@ public sealed class ContentFileTests : IDisposable
     [MemberData(nameof(Damages))]
     public void A_damaged_file_names_itself_where_and_what_without_the_reader_internals(string text, string reason)
     {
-        File.WriteAllText(Path.Combine(root, LoadingSettings.File), text);
+        System.IO.File.WriteAllText(Path.Combine(root, File), text);
 
-        var error = Assert.Throws<ContentException>(LoadingSettings.Load);
+        var error = Assert.Throws<ContentException>(() => ContentFile.Load<Sample>(File));
 
-        Assert.Equal(LoadingSettings.File, error.File);
-        Assert.StartsWith($"Content file '{LoadingSettings.File}' {reason}", error.Message, StringComparison.Ordinal);
+        Assert.Equal(File, error.File);
+        Assert.StartsWith($"Content file '{File}' {reason}", error.Message, StringComparison.Ordinal);
         foreach (var internals in new[] { "LineNumber", "BytePositionInLine", "Path: $", "System.", "Touchline." })
             Assert.DoesNotContain(internals, error.Message, StringComparison.Ordinal);
     }
@@ -46,17 +55,17 @@ public sealed class ContentFileTests : IDisposable
     [Fact]
     public void A_missing_file_says_so()
     {
-        var error = Assert.Throws<ContentException>(LoadingSettings.Load);
+        var error = Assert.Throws<ContentException>(() => ContentFile.Load<Sample>(File));
 
-        Assert.Equal($"Content file '{LoadingSettings.File}' is missing.", error.Message);
+        Assert.Equal($"Content file '{File}' is missing.", error.Message);
     }
 
     [Fact]
     public void Comments_and_trailing_commas_are_allowed()
     {
-        File.WriteAllText(Path.Combine(root, LoadingSettings.File), "{\n  // how long the bar waits\n  \"waitSeconds\": 0.5,\n  \"barSpeed\": 2,\n}");
+        System.IO.File.WriteAllText(Path.Combine(root, File), "{\n  // how long the bar waits\n  \"waitSeconds\": 0.5,\n  \"barSpeed\": 2,\n}");
 
-        var settings = LoadingSettings.Load();
+        var settings = ContentFile.Load<Sample>(File);
 
         Assert.Equal((0.5f, 2f), (settings.waitSeconds, settings.barSpeed));
     }
