@@ -38,28 +38,7 @@ public static class ContentFile
         }
     }
 
-    /// <summary>
-    /// The failure of a file the reader rejected, told for the person who edits it: where (line
-    /// and column, counted from 1) and what, without the reader's own position suffix or type names.
-    /// </summary>
-    public static ContentException Unparsable(string relativePath, JsonException e)
-    {
-        var where = e.LineNumber is { } line
-            ? e.BytePositionInLine is { } column ? $" at line {line + 1}, column {column + 1}" : $" at line {line + 1}"
-            : "";
-        return new ContentException(relativePath, $"does not parse{where}: {Explain(e)}", e);
-    }
-
-    private static string Explain(JsonException e)
-    {
-        var text = e.Message;
-        foreach (var suffix in new[] { " Path: ", " LineNumber: " })
-        {
-            var at = text.IndexOf(suffix, StringComparison.Ordinal);
-            if (at >= 0) text = text[..at];
-        }
-        if (!text.StartsWith("The JSON value could not be converted", StringComparison.Ordinal)) return text.Trim();
-        var path = e.Path is null or "$" ? null : e.Path.StartsWith("$.", StringComparison.Ordinal) ? e.Path[2..] : e.Path;
-        return path == null ? "the file does not hold the expected kind of value." : $"the value of '{path}' is not of the expected kind.";
-    }
+    /// <summary>The failure of a file the reader rejected, naming it with where and what went wrong.</summary>
+    public static ContentException Unparsable(string relativePath, JsonException e) =>
+        new(relativePath, $"does not parse{Engine.JsonProblem.Where(e)}: {Engine.JsonProblem.What(e)}", e);
 }
