@@ -49,6 +49,43 @@ public sealed class ContentErrorTests : IDisposable
         Assert.DoesNotContain("Exception", run.Error, StringComparison.Ordinal);
     }
 
+    // Every JSON file the game ships, the name tables standing in by their first, a middle and their last.
+    public static TheoryData<string, string?> ShippedFileDamages()
+    {
+        var root = ContentPaths.Root;
+        var files = Directory.GetFiles(root, "*.json", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var names = files.Where(f => f.StartsWith("names/", StringComparison.Ordinal)).ToList();
+        var chosen = files.Except(names).Concat([names[0], names[names.Count / 2], names[^1]]);
+        var data = new TheoryData<string, string?>();
+        foreach (var file in chosen)
+        {
+            data.Add(file, null);
+            data.Add(file, "{ \"cut\": [1, 2");
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedFileDamages))]
+    public void Every_shipped_file_that_is_missing_or_does_not_parse_stops_start_up_naming_it(string file, string? text)
+    {
+        Damage(file, text);
+
+        var run = AppRun.Start(["--data-dir", data.Path, "headless", "--frames", "300"]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Touchline could not start: ", run.Error, StringComparison.Ordinal);
+        Assert.Contains(file, run.Error, StringComparison.Ordinal);
+        Assert.Contains(text == null ? "is missing" : "line 1", run.Error, StringComparison.Ordinal);
+        var errors = File.ReadAllLines(Path.Combine(data.Path, "Touchline.log")).Where(l => l.Contains("[error]", StringComparison.Ordinal)).ToList();
+        Assert.Single(errors);
+        Assert.Contains(file, errors[0], StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", run.Error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_sound_file_that_does_not_decode_stops_start_up_naming_it()
     {
