@@ -86,6 +86,26 @@ public sealed class ContentErrorTests : IDisposable
         Assert.DoesNotContain("Exception", run.Error, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("tactics/formations.json")]
+    [InlineData("squad/injuries.json")]
+    [InlineData("names/DEU.json")]
+    public void A_file_the_rules_need_only_later_is_named_on_the_error_screen_before_the_game_starts(string file)
+    {
+        Damage(file, null);
+        var context = new CommandContext(new GameOptions(data.Path, 1, false), TextWriter.Null, TextWriter.Null, _ => null);
+        using var session = HeadlessRun.Start(context);
+
+        HeadlessRun.Step(session, 300);
+        session.Step(1f / 60);
+
+        Assert.Equal(GameScenes.Error, session.ActiveSceneName);
+        Assert.Equal($"Content file '{file}' is missing.", session.Failure);
+        var shown = session.Runtime.Scenes.Active!.Find("Error/Message")!.GetComponent<Touchline.Engine.UI.Label>()!;
+        Assert.Equal(session.Failure, shown.VisibleText.Replace('\n', ' '));
+        Assert.Equal(1, session.Runtime.Log.ErrorCount);
+    }
+
     [Fact]
     public void A_sound_file_that_does_not_decode_stops_start_up_naming_it()
     {
