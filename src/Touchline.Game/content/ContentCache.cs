@@ -30,7 +30,7 @@ public sealed class ContentCache<T>(Func<T> load) : IStartupContent
     public void Reload()
     {
         var current = ContentPaths.Root;
-        // A failed read keeps nothing, so the next use reports the same file again rather than an older value.
+        // A failed read leaves the cache unread, so the next use tries the file again rather than taking an older value.
         root = null;
         value = load();
         root = current;

@@ -51,8 +51,8 @@ public partial class SaveData
     }
 
     /// <summary>
-    /// Reads every design-time table the footballer rules use, so that a damaged file is reported
-    /// when the game starts rather than at the first training or injury. Tables the scene has set stay.
+    /// Takes every design-time table the footballer rules use from the content read at start-up,
+    /// reading any not read yet. Tables the scene has set stay.
     /// </summary>
     public void LoadSquadContent()
     {
