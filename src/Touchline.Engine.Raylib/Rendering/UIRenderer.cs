@@ -8,7 +8,8 @@ namespace Touchline.Engine.Raylib;
 /// <summary>
 /// Draws a laid-out widget tree: every graphic of the frame in order, images as their
 /// triangles (so fills, rotation and aspect come out as the layout computed them), labels
-/// run by run in the fonts the layout measured them with, each clipped to its masks.
+/// run by run in the fonts the layout measured them with, particle effects as their quads, each
+/// clipped to its masks.
 /// </summary>
 public sealed class UIRenderer
 {
@@ -44,6 +45,11 @@ public sealed class UIRenderer
                         break;
                     case Label:
                         DrawLabel(item);
+                        break;
+                    case ParticleGraphic:
+                        // The effect clips itself to the item's masks; the tracked clip must not outlive that.
+                        scissor.Clear();
+                        ParticleDrawing.DrawOnCanvas(item, textures);
                         break;
                 }
             }
