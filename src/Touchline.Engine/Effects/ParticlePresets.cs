@@ -39,13 +39,16 @@ public static class ParticlePresets
         var h = area.Y;
         return new ParticleSettings
         {
-            MaxParticles = 450,
+            MaxParticles = 700,
             Duration = 8f,
             Looping = true,
             Prewarm = true,
-            EmissionRate = 40f,
+            EmissionRate = 64f,
             Round = true,
-            ShapeSize = new Vector2(area.X * 1.15f, h * 1.1f),
+            // Flakes drift about one area's height in a life: born up to that far above the top as well, the top of
+            // the view gets as many as the bottom instead of thinning out where nothing falls in from above.
+            ShapeSize = new Vector2(area.X * 1.15f, h * 1.75f),
+            ShapeOffset = new Vector2(0f, h * 0.325f),
             StartVelocityX = new FloatRange(-0.05f * h, 0.05f * h),
             StartVelocityY = new FloatRange(-0.2f * h, -0.1f * h),
             StartLifetime = new FloatRange(5.5f, 8f),
