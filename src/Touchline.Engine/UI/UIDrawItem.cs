@@ -60,7 +60,10 @@ public sealed class UIDrawItem
     public float Scale => new Vector2(LocalToScreen.M11, LocalToScreen.M12).Length();
 
     /// <summary>Nothing of it would show: fully transparent or clipped away.</summary>
-    public bool IsInvisible => Color.A == 0 && Graphic is not Label || Clip is { } c && !c.Overlaps(ScreenRect);
+    public bool IsInvisible => Color.A == 0 && Graphic is not Label || Clip is { } c && !c.Overlaps(ClipTestRect);
+
+    // Particles fly well beyond their widget (often an empty point at a panel's edge): only an empty mask hides them all.
+    private Rect ClipTestRect => Graphic is ParticleGraphic && Clip is { } c ? c : ScreenRect;
 
     public Vector2 ToScreen(Vector2 local) => Vector2.Transform(local, LocalToScreen);
 

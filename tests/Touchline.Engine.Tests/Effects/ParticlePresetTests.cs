@@ -97,4 +97,21 @@ public sealed class ParticlePresetTests
         Assert.Equal(new Vector2(10, 10), q.Size);
         Assert.Equal(128, q.Color.A);
     }
+
+    [Theory]
+    [InlineData(300f, false)]
+    [InlineData(0f, true)]
+    public void Confetti_shot_from_an_empty_point_of_a_masked_panel_is_drawn_until_the_mask_closes(float maskHeight, bool hidden)
+    {
+        var ui = new UiScene();
+        var panel = ui.Box("Panel", 960, 540, 400, maskHeight);
+        panel.GameObject.AddComponent<RectMask>();
+        var rt = ui.Child("Confetti", 0, -maskHeight / 2, 0, 0, panel.GameObject);
+        var graphic = rt.GameObject.AddComponent<ParticleGraphic>();
+        var effect = rt.GameObject.AddComponent(new ParticleSystem { Settings = ParticlePresets.Celebration(new Vector2(400, 300)) });
+        ui.Step(10);
+        Assert.True(effect.ParticleCount > 0);
+        var item = Assert.Single(ui.Layout().Items, i => i.Graphic == graphic);
+        Assert.Equal(hidden, item.IsInvisible);
+    }
 }
