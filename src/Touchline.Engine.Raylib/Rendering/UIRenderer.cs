@@ -20,6 +20,8 @@ public sealed class UIRenderer
     private readonly FontSet fonts;
     private readonly TextureLibrary textures;
     private readonly Scissor scissor = new();
+    private readonly List<UIVertex> triangles = [];
+    private readonly List<ScreenTextRun> runs = [];
 
     public UIRenderer(FontSet fonts, TextureLibrary textures)
     {
@@ -77,7 +79,8 @@ public sealed class UIRenderer
             if (!textures.TryGet(image.Sprite, drawn, out var texture)) return;
             textureId = texture.Id;
         }
-        DrawTriangles(item.ImageTriangles(aspect), textureId, color);
+        item.ImageTriangles(aspect, triangles);
+        DrawTriangles(triangles, textureId, color);
     }
 
     private static void DrawTriangles(List<UIVertex> triangles, uint textureId, Color color)
@@ -109,7 +112,8 @@ public sealed class UIRenderer
         var rotation = item.ScreenRotation;
         var scale = item.Scale;
         if (scale <= 0) return;
-        foreach (var run in item.TextRuns())
+        item.TextRuns(runs);
+        foreach (var run in runs)
         {
             if (run.Color.A == 0) continue;
             if (run.Sprite != null)

@@ -25,6 +25,10 @@ public sealed class GameObject
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;
 
+    // The lists themselves, for the engine's per-frame walks: indexing them needs no enumerator.
+    internal List<GameObject> ChildList => children;
+    internal List<Component> ComponentList => components;
+
     /// <summary>True once <see cref="Scene.Destroy(GameObject)"/> has taken the object; it is removed at the end of the frame.</summary>
     public bool IsDestroyed { get; internal set; }
 

@@ -36,8 +36,11 @@ public sealed class FadeGroup : Component, ICloneableComponent
     {
         var state = FadeState.Open;
         for (var o = obj; o != null; o = o.Parent)
-            foreach (var g in o.GetComponents<FadeGroup>())
-                if (g.Enabled) state = state.Under(g);
+        {
+            var components = o.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is FadeGroup { IsDestroyed: false, Enabled: true } g) state = state.Under(g);
+        }
         return state;
     }
 

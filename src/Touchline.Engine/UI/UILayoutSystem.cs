@@ -13,6 +13,8 @@ public sealed class UILayoutSystem : ISceneSystem
 
     public int Order => StepOrder;
 
+    private readonly UIFrame frame = new([], []);
+
     /// <summary>The last layout of the scene.</summary>
     public UIFrame Frame { get; private set; } = UIFrame.Empty;
 
@@ -21,14 +23,16 @@ public sealed class UILayoutSystem : ISceneSystem
     /// <summary>Lays the scene out now and keeps the result as <see cref="Frame"/>.</summary>
     public UIFrame Run(Scene scene)
     {
-        var canvases = new List<Canvas>();
-        foreach (var root in scene.Roots)
-            CollectCanvases(root, canvases);
-        // Stable: canvases of equal order keep their tree order.
-        var ordered = canvases.Select((c, i) => (c, i)).OrderBy(p => p.c.SortOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
-        var items = new List<UIDrawItem>();
-        foreach (var canvas in ordered) LayoutPass.Apply(canvas.GameObject);
-        foreach (var canvas in ordered)
+        var canvases = frame.CanvasList;
+        var items = frame.ItemList;
+        canvases.Clear();
+        items.Clear();
+        var roots = scene.RootList;
+        for (var i = 0; i < roots.Count; i++)
+            CollectCanvases(roots[i], canvases);
+        SortByOrder(canvases);
+        foreach (var canvas in canvases) LayoutPass.Apply(canvas.GameObject);
+        foreach (var canvas in canvases)
         {
             var area = canvas.ScreenArea;
             var s = canvas.ScaleFactor;
@@ -36,8 +40,20 @@ public sealed class UILayoutSystem : ISceneSystem
             var fade = canvas.GameObject.Parent == null ? FadeState.Open : FadeGroup.Resolve(canvas.GameObject.Parent);
             Walk(canvas.GameObject, canvas, default, toScreen, null, fade, items, true);
         }
-        Frame = new UIFrame(ordered, items);
-        return Frame;
+        Frame = frame;
+        return frame;
+    }
+
+    // Stable, in place: canvases of equal order keep their tree order. There are only ever a few.
+    private static void SortByOrder(List<Canvas> canvases)
+    {
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && canvases[j].SortOrder > c.SortOrder; j--) canvases[j + 1] = canvases[j];
+            canvases[j + 1] = c;
+        }
     }
 
     /// <summary>Lays out the active scene of a runtime, or gives an empty frame when there is none.</summary>
@@ -56,24 +72,33 @@ public sealed class UILayoutSystem : ISceneSystem
 
     private static void CollectCanvases(GameObject o, List<Canvas> into)
     {
-        if (!o.ActiveInHierarchy) return;
+        // Called from the roots down, so an object reached is under active parents.
+        if (!o.ActiveSelf || o.IsDestroyed) return;
         var canvas = o.GetComponent<Canvas>();
         if (canvas != null && canvas.Enabled) into.Add(canvas);
-        foreach (var child in o.Children) CollectCanvases(child, into);
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectCanvases(children[i], into);
     }
 
     private static void Walk(GameObject o, Canvas canvas, Rect parentRect, Matrix3x2 parentToScreen, Rect? clip, FadeState fade, List<UIDrawItem> items, bool isRoot)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
-        if (!isRoot)
+        var components = o.ComponentList;
+        Canvas? ownCanvas = null;
+        RectTransform? rt = null;
+        for (var i = 0; i < components.Count; i++)
         {
-            var nested = o.GetComponent<Canvas>();
-            if (nested != null && nested.Enabled) return; // drawn as a canvas of its own
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is FadeGroup g)
+            {
+                if (g.Enabled) fade = fade.Under(g);
+            }
+            else if (c is RectTransform r) rt ??= r;
+            else if (c is Canvas cv) ownCanvas ??= cv;
         }
-        foreach (var g in o.GetComponents<FadeGroup>())
-            if (g.Enabled) fade = fade.Under(g);
+        if (!isRoot && ownCanvas != null && ownCanvas.Enabled) return; // drawn as a canvas of its own
 
-        var rt = o.GetComponent<RectTransform>();
         var toScreen = parentToScreen;
         var childClip = clip;
         if (rt != null)
@@ -84,10 +109,15 @@ public sealed class UILayoutSystem : ISceneSystem
             rt.WritePosition(pivot);
             toScreen = rt.LocalMatrix(pivot) * parentToScreen;
             var localRect = new Rect(-rt.Pivot.X * size.X, -rt.Pivot.Y * size.Y, size.X, size.Y);
-            foreach (var c in o.Components)
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c is Graphic graphic && graphic.IsActiveAndEnabled)
-                    items.Add(new UIDrawItem(graphic, canvas, toScreen, localRect, clip, fade));
+                {
+                    var item = graphic.DrawItem ??= new UIDrawItem(graphic);
+                    item.Place(canvas, toScreen, localRect, clip, fade);
+                    items.Add(item);
+                }
                 else if (c is RectMask mask && mask.Enabled)
                 {
                     var bounds = ScreenBounds(localRect, toScreen);
@@ -96,7 +126,8 @@ public sealed class UILayoutSystem : ISceneSystem
             }
             parentRect = localRect;
         }
-        foreach (var child in o.Children)
-            Walk(child, canvas, parentRect, toScreen, childClip, fade, items, false);
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            Walk(children[i], canvas, parentRect, toScreen, childClip, fade, items, false);
     }
 }

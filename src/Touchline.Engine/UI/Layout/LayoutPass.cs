@@ -16,10 +16,12 @@ public static class LayoutPass
     private static void Apply(GameObject o, int axis)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
-        foreach (var c in o.Components)
-            if (c is ContentSizeFitter fitter && c.Enabled) fitter.Fit(axis);
-        foreach (var c in o.Components)
-            if (c is LayoutGroup group && c.Enabled) group.Arrange(axis);
-        foreach (var child in o.Children) Apply(child, axis);
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ContentSizeFitter { Enabled: true } fitter) fitter.Fit(axis);
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is LayoutGroup { Enabled: true } group) group.Arrange(axis);
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) Apply(children[i], axis);
     }
 }
