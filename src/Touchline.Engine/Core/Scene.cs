@@ -21,6 +21,11 @@ public sealed class Scene
 
     public string Name { get; }
     public Runtime Runtime { get; }
+
+    /// <summary>Counts the changes that can move, show or hide a widget; the widget layout runs again only once it moves on.</summary>
+    internal long LayoutVersion { get; private set; }
+
+    internal void NoteLayoutChange() => LayoutVersion++;
     public IReadOnlyList<GameObject> Roots => roots;
     internal List<GameObject> RootList => roots;
 
@@ -28,6 +33,7 @@ public sealed class Scene
     {
         var o = new GameObject(this, name);
         roots.Add(o);
+        NoteLayoutChange();
         if (parent != null) o.SetParent(parent);
         return o;
     }
@@ -74,6 +80,7 @@ public sealed class Scene
         if (obj.IsDestroyed) return;
         var wasActive = obj.ActiveInHierarchy;
         foreach (var o in obj.SelfAndDescendants()) o.IsDestroyed = true;
+        NoteLayoutChange();
         if (wasActive) obj.PropagateActivation(false);
         toDestroy.Add(obj);
     }
@@ -233,6 +240,7 @@ public sealed class Scene
             }
         }
         roots.Add(root);
+        NoteLayoutChange();
     }
 
     internal void AddRoot(GameObject o) => roots.Add(o);

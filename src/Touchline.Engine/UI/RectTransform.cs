@@ -15,9 +15,9 @@ public sealed class RectTransform : Component, ICloneableComponent
     private Vector2? writtenPosition;
     private Vector2 anchoredPosition;
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin { get; set => SetLayout(ref field, value); } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set => SetLayout(ref field, value); } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set => SetLayout(ref field, value); } = new(0.5f, 0.5f);
     public Vector2 AnchoredPosition
     {
         get
@@ -33,10 +33,10 @@ public sealed class RectTransform : Component, ICloneableComponent
                 var lp = Transform.LocalPosition;
                 writtenPosition = new Vector2(lp.X, lp.Y);
             }
-            anchoredPosition = value;
+            SetLayout(ref anchoredPosition, value);
         }
     }
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 SizeDelta { get; set => SetLayout(ref field, value); } = new(100, 100);
 
     /// <summary>Sets both anchors to one point.</summary>
     public Vector2 Anchor

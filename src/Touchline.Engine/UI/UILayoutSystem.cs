@@ -5,7 +5,8 @@ namespace Touchline.Engine.UI;
 /// <summary>
 /// Lays out every canvas of the scene once per frame, after the components' updates: layout groups
 /// and size fitters first, then rectangles, fades and clipping, into the frame's drawing list.
-/// The window backend runs it again just before drawing, so what it draws is current.
+/// The pointer step and the window backend ask for it again (before the updates, just before
+/// drawing); it runs again only when something that moves, shows or hides a widget has changed.
 /// </summary>
 public sealed class UILayoutSystem : ISceneSystem
 {
@@ -15,14 +16,32 @@ public sealed class UILayoutSystem : ISceneSystem
 
     private readonly UIFrame frame = new([], []);
 
+    // What the last layout was made from: the scene's change count (-1 for "run again"), the screen, the fonts.
+    private long laidOutVersion = -1;
+    private int laidOutWidth;
+    private int laidOutHeight;
+    private ITextMeasurer? laidOutMeasurer;
+
     /// <summary>The last layout of the scene.</summary>
     public UIFrame Frame { get; private set; } = UIFrame.Empty;
 
-    public void Step(Scene scene) => Run(scene);
+    public void Step(Scene scene) => Refresh(scene);
+
+    /// <summary>The scene laid out as it stands: the last layout when nothing it reads has changed since, else a new one.</summary>
+    public UIFrame Refresh(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var runtime = scene.Runtime;
+        var current = laidOutVersion == scene.LayoutVersion && laidOutWidth == runtime.Screen.Width && laidOutHeight == runtime.Screen.Height
+            && ReferenceEquals(laidOutMeasurer, runtime.TextMeasurer);
+        return current ? frame : Run(scene);
+    }
 
     /// <summary>Lays the scene out now and keeps the result as <see cref="Frame"/>.</summary>
     public UIFrame Run(Scene scene)
     {
+        ArgumentNullException.ThrowIfNull(scene);
+        var before = scene.LayoutVersion;
         var canvases = frame.CanvasList;
         var items = frame.ItemList;
         canvases.Clear();
@@ -40,8 +59,30 @@ public sealed class UILayoutSystem : ISceneSystem
             var fade = canvas.GameObject.Parent == null ? FadeState.Open : FadeGroup.Resolve(canvas.GameObject.Parent);
             Walk(canvas.GameObject, canvas, default, toScreen, null, fade, items, true);
         }
+        // A layout that moved something itself (a fitter resizing a group it sits in) may not have settled
+        // in one pass: the next request runs it again, until a pass changes nothing.
+        laidOutVersion = scene.LayoutVersion == before ? before : -1;
+        laidOutWidth = scene.Runtime.Screen.Width;
+        laidOutHeight = scene.Runtime.Screen.Height;
+        laidOutMeasurer = scene.Runtime.TextMeasurer;
         Frame = frame;
         return frame;
+    }
+
+    /// <summary>Lays out the active scene of a runtime, or gives an empty frame when there is none.</summary>
+    public static UIFrame Run(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var scene = runtime.Scenes.Active;
+        return scene == null ? UIFrame.Empty : scene.GetSystem<UILayoutSystem>().Run(scene);
+    }
+
+    /// <summary>The active scene of a runtime as <see cref="Refresh(Scene)"/> gives it, or an empty frame when there is none.</summary>
+    public static UIFrame Refresh(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var scene = runtime.Scenes.Active;
+        return scene == null ? UIFrame.Empty : scene.GetSystem<UILayoutSystem>().Refresh(scene);
     }
 
     // Stable, in place: canvases of equal order keep their tree order. There are only ever a few.
@@ -54,13 +95,6 @@ public sealed class UILayoutSystem : ISceneSystem
             for (; j >= 0 && canvases[j].SortOrder > c.SortOrder; j--) canvases[j + 1] = canvases[j];
             canvases[j + 1] = c;
         }
-    }
-
-    /// <summary>Lays out the active scene of a runtime, or gives an empty frame when there is none.</summary>
-    public static UIFrame Run(Runtime runtime)
-    {
-        var scene = runtime.Scenes.Active;
-        return scene == null ? UIFrame.Empty : scene.GetSystem<UILayoutSystem>().Run(scene);
     }
 
     private static Rect ScreenBounds(Rect local, Matrix3x2 toScreen)

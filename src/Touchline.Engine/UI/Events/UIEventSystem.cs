@@ -75,7 +75,7 @@ public sealed class UIEventSystem : IEarlySceneSystem
     private void Pointer(Scene scene, InputState input)
     {
         var e = data!;
-        var frame = scene.GetSystem<UILayoutSystem>().Run(scene);
+        var frame = scene.GetSystem<UILayoutSystem>().Refresh(scene);
         var hit = UIHitTest.Topmost(frame, input.PointerPosition)?.Graphic.GameObject;
         e.Position = input.PointerPosition;
         e.Hit = hit;
