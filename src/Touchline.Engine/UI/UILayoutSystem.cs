@@ -51,6 +51,7 @@ public sealed class UILayoutSystem : ISceneSystem
             CollectCanvases(roots[i], canvases);
         SortByOrder(canvases);
         foreach (var canvas in canvases) LayoutPass.Apply(canvas.GameObject);
+        var settled = scene.LayoutVersion == before;
         foreach (var canvas in canvases)
         {
             var area = canvas.ScreenArea;
@@ -59,9 +60,10 @@ public sealed class UILayoutSystem : ISceneSystem
             var fade = canvas.GameObject.Parent == null ? FadeState.Open : FadeGroup.Resolve(canvas.GameObject.Parent);
             Walk(canvas.GameObject, canvas, default, toScreen, null, fade, items, true);
         }
-        // A layout that moved something itself (a fitter resizing a group it sits in) may not have settled
-        // in one pass: the next request runs it again, until a pass changes nothing.
-        laidOutVersion = scene.LayoutVersion == before ? before : -1;
+        // Groups and fitters that resized something (a fitter resizing a group it sits in) may not have
+        // settled in one pass: the next request runs the layout again, until a pass changes nothing. The
+        // walk's own moves of the transforms to the pivots need no second pass.
+        laidOutVersion = settled ? scene.LayoutVersion : -1;
         laidOutWidth = scene.Runtime.Screen.Width;
         laidOutHeight = scene.Runtime.Screen.Height;
         laidOutMeasurer = scene.Runtime.TextMeasurer;
