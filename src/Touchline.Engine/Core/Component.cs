@@ -37,7 +37,7 @@ public abstract partial class Component
         {
             if (enabled == value) return;
             enabled = value;
-            NoteLayoutChange();
+            if (GameObject != null) GameObject.Scene.NoteHierarchyChange();
             if (GameObject != null && GameObject.ActiveInHierarchy) SetLive(value);
         }
     }

@@ -48,7 +48,7 @@ public sealed class GameObject
         if (activeSelf == value) return;
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
-        Scene.NoteLayoutChange();
+        Scene.NoteHierarchyChange();
         if (wasActive != ActiveInHierarchy) PropagateActivation(ActiveInHierarchy);
     }
 
@@ -64,7 +64,7 @@ public sealed class GameObject
         Parent = parent;
         if (parent != null) parent.children.Add(this);
         else Scene.AddRoot(this);
-        Scene.NoteLayoutChange();
+        Scene.NoteHierarchyChange();
         if (keepWorldPosition) Transform.Position = world;
         if (wasActive != ActiveInHierarchy) PropagateActivation(ActiveInHierarchy);
     }
@@ -75,7 +75,7 @@ public sealed class GameObject
         var list = Parent?.children ?? Scene.RootList;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
-        Scene.NoteLayoutChange();
+        Scene.NoteHierarchyChange();
     }
 
     public int SiblingIndex => (Parent?.children ?? Scene.RootList).IndexOf(this);
@@ -90,7 +90,7 @@ public sealed class GameObject
         component.GameObject = this;
         components.Add(component);
         if (component is UI.RectTransform) holdsWidget = true;
-        Scene.NoteLayoutChange();
+        Scene.NoteHierarchyChange();
         Scene.OnComponentAdded(component);
         return component;
     }
@@ -170,7 +170,7 @@ public sealed class GameObject
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
-        Scene.NoteLayoutChange();
+        Scene.NoteHierarchyChange();
     }
 
     /// <summary>The transform moved: that moves a widget, but not a sprite of the world.</summary>
@@ -184,7 +184,7 @@ public sealed class GameObject
         if (Parent != null) Parent.children.Remove(this);
         else Scene.RemoveRoot(this);
         Parent = null;
-        Scene.NoteLayoutChange();
+        Scene.NoteHierarchyChange();
     }
 
     internal void PropagateActivation(bool active)

@@ -25,7 +25,16 @@ public sealed class Scene
     /// <summary>Counts the changes that can move, show or hide a widget; the widget layout runs again only once it moves on.</summary>
     internal long LayoutVersion { get; private set; }
 
+    /// <summary>Counts the changes to which objects and components are in the tree and switched on (a part of <see cref="LayoutVersion"/>).</summary>
+    internal long HierarchyVersion { get; private set; }
+
     internal void NoteLayoutChange() => LayoutVersion++;
+
+    internal void NoteHierarchyChange()
+    {
+        HierarchyVersion++;
+        LayoutVersion++;
+    }
     public IReadOnlyList<GameObject> Roots => roots;
     internal List<GameObject> RootList => roots;
 
@@ -33,7 +42,7 @@ public sealed class Scene
     {
         var o = new GameObject(this, name);
         roots.Add(o);
-        NoteLayoutChange();
+        NoteHierarchyChange();
         if (parent != null) o.SetParent(parent);
         return o;
     }
@@ -80,7 +89,7 @@ public sealed class Scene
         if (obj.IsDestroyed) return;
         var wasActive = obj.ActiveInHierarchy;
         foreach (var o in obj.SelfAndDescendants()) o.IsDestroyed = true;
-        NoteLayoutChange();
+        NoteHierarchyChange();
         if (wasActive) obj.PropagateActivation(false);
         toDestroy.Add(obj);
     }
@@ -240,7 +249,7 @@ public sealed class Scene
             }
         }
         roots.Add(root);
-        NoteLayoutChange();
+        NoteHierarchyChange();
     }
 
     internal void AddRoot(GameObject o) => roots.Add(o);

@@ -16,6 +16,12 @@ public sealed class UILayoutSystem : ISceneSystem
 
     private readonly UIFrame frame = new([], []);
 
+    // The canvases as last found in the tree (the first canvasCount of trees), until the tree changes shape.
+    private readonly List<CanvasTree> trees = [];
+    private readonly List<CanvasTree> ordered = [];
+    private int canvasCount;
+    private long collectedHierarchy = -1;
+
     // What the last layout was made from: the scene's change count (-1 for "run again"), the screen, the fonts.
     private long laidOutVersion = -1;
     private int laidOutWidth;
@@ -42,15 +48,16 @@ public sealed class UILayoutSystem : ISceneSystem
     {
         ArgumentNullException.ThrowIfNull(scene);
         var before = scene.LayoutVersion;
+        if (collectedHierarchy != scene.HierarchyVersion) CollectCanvases(scene);
         var canvases = frame.CanvasList;
         var items = frame.ItemList;
         canvases.Clear();
         items.Clear();
-        var roots = scene.RootList;
-        for (var i = 0; i < roots.Count; i++)
-            CollectCanvases(roots[i], canvases);
-        SortByOrder(canvases);
-        foreach (var canvas in canvases) LayoutPass.Apply(canvas.GameObject);
+        ordered.Clear();
+        for (var i = 0; i < canvasCount; i++) ordered.Add(trees[i]);
+        SortByOrder(ordered);
+        foreach (var tree in ordered) canvases.Add(tree.Canvas);
+        foreach (var tree in ordered) LayoutPass.Apply(tree.Sized);
         var settled = scene.LayoutVersion == before;
         foreach (var canvas in canvases)
         {
@@ -88,14 +95,54 @@ public sealed class UILayoutSystem : ISceneSystem
     }
 
     // Stable, in place: canvases of equal order keep their tree order. There are only ever a few.
-    private static void SortByOrder(List<Canvas> canvases)
+    private static void SortByOrder(List<CanvasTree> trees)
     {
-        for (var i = 1; i < canvases.Count; i++)
+        for (var i = 1; i < trees.Count; i++)
         {
-            var c = canvases[i];
+            var t = trees[i];
             var j = i - 1;
-            for (; j >= 0 && canvases[j].SortOrder > c.SortOrder; j--) canvases[j + 1] = canvases[j];
-            canvases[j + 1] = c;
+            for (; j >= 0 && trees[j].Canvas.SortOrder > t.Canvas.SortOrder; j--) trees[j + 1] = trees[j];
+            trees[j + 1] = t;
+        }
+    }
+
+    /// <summary>Finds the live canvases in tree order, each with the objects its layout pass sizes; kept until the tree changes shape.</summary>
+    private void CollectCanvases(Scene scene)
+    {
+        canvasCount = 0;
+        var roots = scene.RootList;
+        for (var i = 0; i < roots.Count; i++) CollectCanvases(roots[i]);
+        for (var i = canvasCount; i < trees.Count; i++) trees[i].Clear();
+        collectedHierarchy = scene.HierarchyVersion;
+    }
+
+    private void CollectCanvases(GameObject o)
+    {
+        // Called from the roots down, so an object reached is under active parents.
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var canvas = o.GetComponent<Canvas>();
+        if (canvas != null && canvas.Enabled)
+        {
+            if (canvasCount == trees.Count) trees.Add(new CanvasTree());
+            var tree = trees[canvasCount++];
+            tree.Canvas = canvas;
+            tree.Sized.Clear();
+            LayoutPass.Collect(o, tree.Sized);
+        }
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectCanvases(children[i]);
+    }
+
+    /// <summary>A canvas and the objects under it that hold a fitter or a layout group.</summary>
+    private sealed class CanvasTree
+    {
+        public Canvas Canvas = null!;
+        public readonly List<GameObject> Sized = [];
+
+        public void Clear()
+        {
+            Canvas = null!;
+            Sized.Clear();
         }
     }
 
@@ -104,16 +151,6 @@ public sealed class UILayoutSystem : ISceneSystem
         Span<Vector2> corners = stackalloc Vector2[4];
         RectTransform.Corners(local, toScreen, corners);
         return Rect.Bounds(corners);
-    }
-
-    private static void CollectCanvases(GameObject o, List<Canvas> into)
-    {
-        // Called from the roots down, so an object reached is under active parents.
-        if (!o.ActiveSelf || o.IsDestroyed) return;
-        var canvas = o.GetComponent<Canvas>();
-        if (canvas != null && canvas.Enabled) into.Add(canvas);
-        var children = o.ChildList;
-        for (var i = 0; i < children.Count; i++) CollectCanvases(children[i], into);
     }
 
     private static void Walk(GameObject o, Canvas canvas, Rect parentRect, Matrix3x2 parentToScreen, Rect? clip, FadeState fade, List<UIDrawItem> items, bool isRoot)

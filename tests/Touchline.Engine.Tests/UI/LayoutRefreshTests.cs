@@ -86,6 +86,16 @@ public sealed class LayoutRefreshTests
         ["destroyed"] = s => s.Ui.Scene.Destroy(s.Card.GameObject),
         ["graphic destroyed"] = s => s.Ui.Scene.Destroy(s.CardImage),
         ["new widget"] = s => s.Ui.AddTo<Image>(s.Ui.Child("Badge", 0, 0, 50, 50, s.Panel.GameObject)),
+        ["group added"] = s => s.Panel.GameObject.AddComponent<VerticalLayoutGroup>(),
+        ["group moved"] = s => s.Row.GameObject.SetParent(s.Card.GameObject),
+        ["canvas off"] = s => s.Popups.Enabled = false,
+        ["new canvas"] = s =>
+        {
+            var root = s.Ui.Scene.CreateObject("Tooltips");
+            root.AddComponent<Canvas>().SortOrder = 9;
+            s.Ui.Add("Tip", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 40), root)
+                .GameObject.AddComponent<Image>();
+        },
     };
 
     public static TheoryData<string> ChangeNames => [.. Changes.Keys];
