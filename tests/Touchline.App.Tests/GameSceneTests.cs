@@ -34,7 +34,8 @@ public class GameSceneTests
         // The backdrop covers the whole screen.
         Assert.Equal(new Rect(0, 0, 1920, 1080), frame.Items[0].ScreenRect);
 
-        var name = frame.Items.Select(i => i.Graphic).OfType<Label>().Last();
+        // The loading screens may still lie over it; the name is found by its object.
+        var name = frame.Items.Select(i => i.Graphic).OfType<Label>().Single(l => l.GameObject.Name == "Name");
         Assert.Equal(GameIdentity.ProductName, name.VisibleText);
         Assert.Equal(1, name.Layout.LineCount);
         Assert.False(name.Layout.Cut);

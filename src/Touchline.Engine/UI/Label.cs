@@ -18,6 +18,10 @@ public sealed class Label : Graphic, ICloneableComponent, ILayoutSource
     public float FontSize { get; set => SetText(ref field, value); } = 32;
 
     public bool Bold { get; set => SetText(ref field, value); }
+
+    /// <summary>The font face by name; empty for the default face. A face the backend does not have draws in the default one.</summary>
+    public string FontFace { get; set => SetText(ref field, value); } = "";
+
     public HorizontalAlign HorizontalAlign { get; set => SetText(ref field, value); }
     public VerticalAlign VerticalAlign { get; set => SetText(ref field, value); }
     public bool Wrap { get; set => SetText(ref field, value); } = true;
@@ -85,10 +89,10 @@ public sealed class Label : Graphic, ICloneableComponent, ILayoutSource
         var options = new TextOptions(
             MathF.Max(0, width), MathF.Max(0, height), HorizontalAlign, VerticalAlign, wrap,
             Overflow, LineSpacing, AutoSize, MinFontSize, MaxFontSize);
-        var key = new LayoutKey(Text, FontSize, Bold, Color, RichText, options, measurer);
+        var key = new LayoutKey(Text, FontSize, Bold, FontFace, Color, RichText, options, measurer);
         if (keys[slot] == key) return results[slot];
         var source = RichText ? Text : Markup.Escape(Text);
-        var elements = Markup.Parse(source, new TextStyle(FontSize, Bold, Color));
+        var elements = Markup.Parse(source, new TextStyle(FontSize, Bold, Color, FontFace));
         results[slot] = TextLayout.Layout(elements, FontSize, options, measurer);
         keys[slot] = key;
         return results[slot];
@@ -99,6 +103,7 @@ public sealed class Label : Graphic, ICloneableComponent, ILayoutSource
         Text = Text,
         FontSize = FontSize,
         Bold = Bold,
+        FontFace = FontFace,
         HorizontalAlign = HorizontalAlign,
         VerticalAlign = VerticalAlign,
         Wrap = Wrap,
@@ -111,5 +116,5 @@ public sealed class Label : Graphic, ICloneableComponent, ILayoutSource
         RichText = RichText,
     });
 
-    private readonly record struct LayoutKey(string Text, float Size, bool Bold, Color Color, bool Rich, TextOptions Options, ITextMeasurer Measurer);
+    private readonly record struct LayoutKey(string Text, float Size, bool Bold, string Face, Color Color, bool Rich, TextOptions Options, ITextMeasurer Measurer);
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Touchline.Engine;
 using Touchline.Engine.UI;
+using Touchline.Game.Content;
 
 namespace Touchline.Game.Scenes;
 
 /// <summary>
-/// The game scene: the game state first, which loads the save or builds a new game, then the
-/// title backdrop, the pitch with the crest and the name over it.
+/// The game scene: the localisation, the game state, which loads the save or builds a new game,
+/// the title backdrop (the pitch with the crest and the name over it) and, in front of everything
+/// until the game is ready, the loading screens.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -24,9 +26,18 @@ public static class GameSceneBuilder
 
     public static IEnumerable<float> Build(Scene scene)
     {
+        var settings = LoadingSettings.Load();
+        var location = LocalisationBuilder.Build(scene);
+        yield return 0.3f;
         var root = scene.CreateObject("Game");
-        var state = scene.CreateObject("SaveData");
-        state.AddComponent<SaveData>();
+        // The player generator owns the name tables; the game state asks it for players once it runs.
+        scene.CreateObject("DevGenerator").AddComponent<World.DevGenerator>();
+        // The state starts the game when it is switched on, so its owners are placed first.
+        var data = scene.CreateObject("SaveData");
+        data.SetActive(false);
+        data.AddComponent<SaveData>().localisation = location;
+        data.SetActive(true);
+        yield return 0.6f;
         root.AddComponent<Canvas>();
 
         Picture(scene, root, "Background", "background").RectTransform.Stretch();
@@ -45,7 +56,8 @@ public static class GameSceneBuilder
 
         var accent = Picture(scene, root, "Accent", null, AccentColor);
         accent.RectTransform.Place(Middle, new Vector2(0, AccentY), AccentSize);
-        yield break;
+        yield return 0.9f;
+        MenuLoadingBuilder.Build(scene, settings);
     }
 
     private static Image Picture(Scene scene, GameObject root, string objectName, string? sprite, Color? color = null)

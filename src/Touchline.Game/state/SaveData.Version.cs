@@ -19,15 +19,16 @@ public partial class SaveData
     /// <summary>Sets the version status from the loaded save's version: red and "May be corrupted." for another version or a marked save.</summary>
     public void SetVersion(string? loaded)
     {
-        if (string.IsNullOrEmpty(loaded))
-        {
-            ShowVersionStatus(UnknownVersionText, CorruptedStatus);
-            return;
-        }
-        var same = loaded == version;
-        ShowVersionStatus(
-            "<color=" + (same ? "#00F000" : "#F00000") + "> " + loaded + "</color>",
-            !same || changingOldToNew ? CorruptedStatus : GoodStatus);
+        var (text, status) = VersionStatus(loaded, version, changingOldToNew);
+        ShowVersionStatus(text, status);
+    }
+
+    /// <summary>The loaded-version text and the status of a save of version <paramref name="loaded"/> read by build <paramref name="build"/>.</summary>
+    public static (string LoadedText, string Status) VersionStatus(string? loaded, string build, bool changingOldToNew)
+    {
+        if (string.IsNullOrEmpty(loaded)) return (UnknownVersionText, CorruptedStatus);
+        var same = loaded == build;
+        return ("<color=" + (same ? "#00F000" : "#F00000") + "> " + loaded + "</color>", !same || changingOldToNew ? CorruptedStatus : GoodStatus);
     }
 
     /// <summary>What the error reporter does when an error is logged with its debug display on: the save is marked from now on.</summary>

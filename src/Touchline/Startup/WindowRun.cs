@@ -16,8 +16,11 @@ internal static class WindowRun
         "To run the game without a window:  dotnet run --project src/Touchline -- headless --frames 600",
         "To run it on a virtual display:     xvfb-run -a dotnet run --project src/Touchline");
 
-    /// <summary>Opens the window and steps the game; <paramref name="frames"/> null runs until the window closes.</summary>
-    public static int Run(CommandContext context, int? frames, Func<Outcome, WindowHost, int> finish)
+    /// <summary>
+    /// Opens the window and steps the game; <paramref name="frames"/> null runs until the window
+    /// closes, and <paramref name="until"/> ends the run early once a drawn frame satisfies it.
+    /// </summary>
+    public static int Run(CommandContext context, int? frames, Func<Outcome, WindowHost, int> finish, Func<GameSession, bool>? until = null)
     {
         var reason = DisplayCheck.WhyNoWindow(context.Environment);
         if (reason != null) throw new StartupException(NoDisplayAdvice(reason));
@@ -54,6 +57,7 @@ internal static class WindowRun
                 else renderer.Draw(runtime, WindowHost.VirtualSize);
             });
             count++;
+            if (until?.Invoke(session) == true) break;
         }
         var code = finish(new Outcome(session, count), host);
         if (frames == null) runtime.NotifyQuit();

@@ -337,3 +337,96 @@ public class GameStateTests
         Assert.Equal((13, 301), (game.State.currentPlayerId, game.State.currentTeamId));
     }
 }
+
+public class UnappliableSaveTests
+{
+    private sealed class FailingMenu : IMainMenu
+    {
+        public void OpenNationalityChoice() { }
+        public void RefreshAfterLoad() => throw new InvalidOperationException("calendar buttons broke");
+    }
+
+    [Fact]
+    public void A_save_whose_application_fails_leaves_start_up_unfinished_and_the_file_untouched()
+    {
+        using var game = TestGame.Start();
+        game.State.canSave = true;
+        game.State.WriteFile();
+        var written = File.ReadAllText(game.SavePath);
+
+        using var next = game.Relaunch(s => s.menuController = new FailingMenu());
+        next.Runtime.NotifyQuit();
+
+        Assert.False(next.State.Loaded);
+        Assert.Equal(written, File.ReadAllText(game.SavePath));
+    }
+}
+
+public class WrittenDocumentTests
+{
+    [Fact]
+    public void The_file_holds_the_sponsorship_twice_the_rivals_in_order_and_the_tutorial_as_zeros()
+    {
+        var content = new SaveData.GameData();
+        content.enemyTeams.AddRange([new SaveData.Team { teamId = 50 }, new SaveData.Team { teamId = 42 }, new SaveData.Team { teamId = 61 }]);
+        using var game = TestGame.Start(s => s.NewGameContent = content);
+        var state = game.State;
+        state.canSave = true;
+        state.sponsors.baseWeekly = 20_000;
+        state.sponsors.weeklyLengths.Add(8);
+        state.tutorial.currentIndex = 100;
+
+        state.WriteFile();
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(game.SavePath));
+        var root = json.RootElement;
+
+        Assert.Equal(root.GetProperty("sponsors").GetRawText(), root.GetProperty("sponsor").GetRawText());
+        Assert.Equal(20_000, root.GetProperty("sponsor").GetProperty("baseWeekly").GetInt32());
+        Assert.Equal("{\"currentIndex\":0,\"currentCheckpointIndex\":0}", root.GetProperty("tutorial").GetRawText());
+        Assert.Equal([50, 42, 61], root.GetProperty("enemyTeams").EnumerateArray().Select(t => t.GetProperty("teamId").GetInt32()));
+
+        using var next = game.Relaunch();
+        Assert.Equal(0, next.State.tutorial.currentIndex);
+        Assert.Equal([50, 42, 61], next.State.Rivals.AllTeams().Select(t => t.teamId));
+    }
+}
+
+public class DebugStartTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_debug_start_adds_a_billion_skips_the_tutorial_and_goes_on_through_the_load(bool canSave)
+    {
+        var content = new SaveData.GameData { canSave = canSave };
+        using var game = TestGame.Start(s =>
+        {
+            s.Settings = TestGame.Settings(unlockedAll: true);
+            s.NewGameContent = content;
+        });
+
+        Assert.True(game.State.Loaded);
+        Assert.Equal(1_001_000_000L, game.State.Coins);
+        Assert.Equal(100, game.State.tutorial.currentIndex);
+        Assert.Equal(canSave, File.Exists(game.SavePath));
+    }
+}
+
+public class FailedWriteTests
+{
+    [Fact]
+    public void A_write_that_cannot_replace_the_save_is_logged_and_leaves_no_temporary_file()
+    {
+        using var game = TestGame.Start();
+        game.State.canSave = true;
+        Directory.CreateDirectory(game.SavePath);
+        var errors = new List<string>();
+        game.Runtime.Log.MessageLogged += e => { if (e.Kind == Engine.LogKind.Error) errors.Add(e.Message); };
+
+        game.State.WriteFile();
+
+        Assert.Contains(errors, e => e.StartsWith("The game could not be saved to", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(game.App.PersistentDataPath));
+        Assert.True(Directory.Exists(game.SavePath));
+    }
+}

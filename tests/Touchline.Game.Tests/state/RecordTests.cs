@@ -141,3 +141,22 @@ public class RecordTests
         Assert.Equal(900, loaded.playersForTransfers[0].currentSalary);
     }
 }
+
+public class CountryListTests
+{
+    [Fact]
+    public void Every_country_has_one_place_in_a_region_with_its_flags()
+    {
+        using var game = TestGame.Start();
+        var state = game.State;
+        var all = state.americanCountries.Concat(state.europeanCountries).Concat(state.otherCountries).ToList();
+
+        Assert.Equal((int)SaveData.CountryCode.NumberOfAll, all.Count);
+        Assert.Equal(all.Count, all.Select(c => c.code).Distinct().Count());
+        Assert.Contains(state.americanCountries, c => c.code == SaveData.CountryCode.BRA);
+        Assert.Contains(state.europeanCountries, c => c.code == SaveData.CountryCode.FRO);
+        Assert.Contains(state.otherCountries, c => c.code == SaveData.CountryCode.JPN);
+        Assert.Equal("flags/BRA-big", state.GetFlag(new Int2(0, state.americanCountries.FindIndex(c => c.code == SaveData.CountryCode.BRA))));
+        Assert.All(all, c => Assert.Equal("flags/" + c.code, c.sprite));
+    }
+}

@@ -55,9 +55,10 @@ public class SaveFileFormatTests
         const string text = """
             {"apkName":"Touchline","version":"0.9.0","coins":2500000000,"currentDate":{"day":9,"month":8,"year":2031},
              "playerTeam":{"teamId":9999,"countryCode":{"x":1,"y":4},"teamName":"Harbour Town","players":[
-               {"playerId":3,"playerName":"Ada","playerStats":{"physicalStat":{"stamina":{"current":55.5,"max":80}},"cards":{"cardType":-1}},
-                "playerType":9,"defaultSalary":4200,"salaryPercentage":-0.05}]},
-             "matchData":[{"id":1,"date":{"day":9,"month":8,"year":2031},"teamA":9999,"teamB":12,"league":{"x":3,"y":5},"weather":3,"teamBHighlights":null}],
+               {"playerId":3,"playerName":"Ada","playerStats":{"physicalStat":{"stamina":{"current":55.5,"max":80,"old":1}},"cards":{"cardType":-1},"mood":[1,{"a":2}]},
+                "playerType":9,"futureField":{"deep":[true]},"defaultSalary":4200,"salaryPercentage":-0.05}]},
+             "matchData":[{"id":1,"date":{"day":9,"month":8,"year":2031,"era":2},"teamA":9999,"crowdNoise":0.5,"teamB":12,"league":{"x":3,"y":5},"weather":3,
+               "teamAHighlights":[{"minute":12,"replay":"x","playerName":"Ada","type":1}],"teamBHighlights":null}],
              "leagues":{"mainPriceCup03":750000,"currentCup03":{"teams":[{"teamId":12}]}},
              "sound":{"volume":0.25},"someFutureKey":{"deep":[1,2,3]},"enemyTeams":null}
             """;
@@ -75,6 +76,9 @@ public class SaveFileFormatTests
         var match = Assert.Single(d.matchData);
         Assert.Equal((new Int2(3, 5), SaveData.WeatherType.Rainy), (match.league, match.weather));
         Assert.Empty(match.teamBHighlights);
+        var goal = Assert.Single(match.teamAHighlights);
+        Assert.Equal((12, "Ada", 1, "", 0), (goal.minute, goal.playerName, goal.type, goal.playerName2, goal.playerId2));
+        Assert.Equal((9999, 12), (match.teamA, match.teamB));
         Assert.Equal(750_000, d.leagues.mainPriceCup03);
         var entry = Assert.Single(d.leagues.currentCup03.teams);
         Assert.Equal((12, -1), (entry.teamId, entry.place));
@@ -157,5 +161,107 @@ public class SaveFileFormatTests
 
         Assert.False(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble));
         Assert.Equal(document.defaultPlayerName, back.defaultPlayerName);
+    }
+}
+
+public class AbsentRecordsTests
+{
+    /// <summary>
+    /// A value of <paramref name="type"/> whose every text, array and shared record is absent, and
+    /// whose lists are absent at nesting depth <paramref name="absentLists"/> and hold one such hollow
+    /// entry above it: whatever field a record gains, a forgotten one shows as a null in the file.
+    /// </summary>
+    private static object? Hollow(Type type, int depth, int absentLists)
+    {
+        if (type == typeof(string) || depth > 16) return null;
+        if (type.IsArray) return null;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            if (depth >= absentLists) return null;
+            var list = (System.Collections.IList)Activator.CreateInstance(type)!;
+            var element = type.GetGenericArguments()[0];
+            list.Add(Hollow(element, depth + 1, absentLists) ?? (element.IsValueType ? Activator.CreateInstance(element) : null));
+            return list;
+        }
+        if (type.IsPrimitive || type.IsEnum || type == typeof(decimal)) return Activator.CreateInstance(type);
+        var value = Activator.CreateInstance(type)!;
+        const System.Reflection.BindingFlags Fields = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        foreach (var field in type.GetFields(Fields))
+        {
+            if (field.FieldType.IsPrimitive || field.FieldType.IsEnum) continue;
+            field.SetValue(value, Hollow(field.FieldType, depth + 1, absentLists));
+        }
+        return value;
+    }
+
+    public static TheoryData<int> Depths => [.. Enumerable.Range(1, 14)];
+
+    [Theory]
+    [MemberData(nameof(Depths))]
+    public void No_absent_text_list_or_record_anywhere_in_the_document_reaches_the_file(int absentLists)
+    {
+        var document = (SaveData.GameData)Hollow(typeof(SaveData.GameData), 0, absentLists)!;
+
+        var text = SaveFileFormat.ToJson(document);
+
+        Assert.DoesNotContain("null", text, StringComparison.Ordinal);
+        var back = SaveFileFormat.FromJson(text.Replace("[]", "null", StringComparison.Ordinal));
+        Assert.Equal(text, SaveFileFormat.ToJson(back));
+    }
+}
+
+public class SaveKeysTests
+{
+    /// <summary>The fields a record saves, in declaration order: public ones and the internal ones marked for the save.</summary>
+    private static List<System.Reflection.FieldInfo> SavedFields(Type type) =>
+        [.. type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)
+            .Where(f => f.IsPublic || f.IsDefined(typeof(System.Text.Json.Serialization.JsonIncludeAttribute), false))
+            .OrderBy(f => f.MetadataToken)];
+
+    /// <summary>Walks a written document beside its record types: every object has exactly its record's saved fields as keys, in order.</summary>
+    private static void Check(JsonElement element, Type type, string path, HashSet<Type> seen)
+    {
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) || type.IsArray)
+        {
+            var item = type.IsArray ? type.GetElementType()! : type.GetGenericArguments()[0];
+            foreach (var entry in element.EnumerateArray()) Check(entry, item, path + "[]", seen);
+            return;
+        }
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string)) return;
+        seen.Add(type);
+        var fields = SavedFields(type);
+        Assert.True(
+            fields.Select(f => f.Name).SequenceEqual(element.EnumerateObject().Select(p => p.Name)),
+            $"{path} ({type.Name}) keys: {string.Join(",", element.EnumerateObject().Select(p => p.Name))}");
+        foreach (var field in fields) Check(element.GetProperty(field.Name), field.FieldType, path + "." + field.Name, seen);
+    }
+
+    [Fact]
+    public void Every_record_in_the_file_has_exactly_its_fields_as_keys_in_declaration_order()
+    {
+        using var json = JsonDocument.Parse(SaveFileFormat.ToJson(SaveSamples.Small()));
+        var seen = new HashSet<Type>();
+
+        Check(json.RootElement, typeof(SaveData.GameData), "", seen);
+
+        foreach (var type in new[] { typeof(SaveData.Stats), typeof(SaveData.Stat), typeof(SaveData.Cards), typeof(SaveData.MatchDataHighLight),
+                     typeof(SaveData.LineUpPos), typeof(SaveData.LeagueLadder), typeof(SaveData.FormationPointToSave), typeof(Int3) })
+            Assert.Contains(type, seen);
+    }
+}
+
+public class SaveFileBytesTests
+{
+    [Fact]
+    public void A_plain_file_may_start_with_a_byte_order_mark_but_must_be_utf8()
+    {
+        var bytes = SaveFileFormat.Encode(SaveSamples.Small(), 0);
+
+        var withMark = SaveFileFormat.Decode([0xEF, 0xBB, 0xBF, .. bytes], 0);
+
+        Assert.Equal(SaveFileFormat.ToJson(SaveSamples.Small()), SaveFileFormat.ToJson(withMark));
+        Assert.ThrowsAny<JsonException>(() => SaveFileFormat.Decode([.. bytes[..^2], 0xC3, (byte)'}'], 0));
+        Assert.ThrowsAny<JsonException>(() => SaveFileFormat.Decode([0xC3, 0x28], 7));
+        Assert.ThrowsAny<JsonException>(() => SaveFileFormat.Decode(" \n "u8, 0));
     }
 }

@@ -44,11 +44,12 @@ internal sealed class TestGame : IDisposable
         new(new TestApp(App.PersistentDataPath, version ?? App.Version), configure ?? this.configure, ownsFolder: false);
 
     /// <summary>The settings of the content with some switches changed.</summary>
-    public static GameStateSettings Settings(bool crypt = false, bool resetSaveAfterStarts = false)
+    public static GameStateSettings Settings(bool crypt = false, bool resetSaveAfterStarts = false, bool unlockedAll = false)
     {
         var settings = GameStateSettings.Load();
         settings.crypt = crypt;
         settings.resetSaveAfterStarts = resetSaveAfterStarts;
+        settings.unlockedAll = unlockedAll;
         return settings;
     }
 

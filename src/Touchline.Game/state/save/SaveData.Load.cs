@@ -37,8 +37,11 @@ public partial class SaveData
         Loaded = true;
     }
 
-    /// <summary>The saved records of a document, in the order the load takes them over. The tutorial is never taken.</summary>
-    private void TakeRecords(in GameData d)
+    /// <summary>
+    /// The saved records of a document, in the order the load takes them over. The tutorial is never
+    /// taken; a new game's content without rival clubs leaves the registry's own clubs alone.
+    /// </summary>
+    private void TakeRecords(in GameData d, bool newGame = false)
     {
         currentDate = d.currentDate;
         weekStartDay = d.weekStartDay;
@@ -46,7 +49,7 @@ public partial class SaveData
         currentTeamId = d.currentTeamId;
         currentMatchId = d.currentMatchId;
         playerTeam = d.playerTeam;
-        Rivals.TakeTeams(d.enemyTeams);
+        if (!newGame || d.enemyTeams.Count > 0) Rivals.TakeTeams(d.enemyTeams);
         calendarDays = d.calendarDays;
         sponsors = d.sponsor;
         lastCheckedTeam = d.lastCheckedTeam;

@@ -62,7 +62,4 @@ public partial class SaveData
         gameData.music = music;
         gameData.dontOpenActivityOnboarding = dontOpenActivityOnboarding;
     }
-
-    /// <summary>The document buffer as last filled by <see cref="GetData"/>.</summary>
-    internal GameData Document => gameData;
 }

@@ -37,6 +37,34 @@ internal static class SaveFileFormat
         return Utf8.GetBytes(Shift(ToJson(document), scrambleOffset));
     }
 
+    /// <summary>
+    /// The document of a file's bytes. A plain file is parsed straight from its UTF-8 (a byte order
+    /// mark is allowed); a scrambled one is decoded and unscrambled first.
+    /// </summary>
+    public static SaveData.GameData Decode(ReadOnlySpan<byte> file, int scrambleOffset)
+    {
+        if (file.StartsWith(Utf8Bom)) file = file[Utf8Bom.Length..];
+        if (scrambleOffset != 0) return Decode(DecodeText(file), scrambleOffset);
+        if (file.IsEmpty || file.Trim(" \t\r\n"u8).IsEmpty) throw new JsonException("The save file is empty.");
+        var document = JsonSerializer.Deserialize(file, SaveJsonContext.Default.GameData);
+        AbsentRecords.Fill(ref document);
+        return document;
+    }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    private static string DecodeText(ReadOnlySpan<byte> file)
+    {
+        try
+        {
+            return Utf8.GetString(file);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new JsonException("The save file is not UTF-8 text.", e);
+        }
+    }
+
     /// <summary>The document of a file's text, unscrambled first when <paramref name="scrambleOffset"/> is not 0.</summary>
     public static SaveData.GameData Decode(string text, int scrambleOffset) =>
         FromJson(scrambleOffset == 0 ? text : Shift(text, -scrambleOffset));

@@ -14,7 +14,10 @@ namespace Touchline.Game;
     NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     Converters = [
         typeof(DateJsonConverter), typeof(Int2JsonConverter), typeof(Int3JsonConverter),
-        typeof(Vec2JsonConverter), typeof(Vec3JsonConverter), typeof(Vec4JsonConverter)])]
+        typeof(Vec2JsonConverter), typeof(Vec3JsonConverter), typeof(Vec4JsonConverter),
+        typeof(AgeJsonConverter), typeof(StatsJsonConverter), typeof(InjuryJsonConverter), typeof(CardJsonConverter),
+        typeof(HighlightJsonConverter), typeof(LineUpSaveJsonConverter), typeof(LineUpPosJsonConverter),
+        typeof(PlayerJsonConverter), typeof(MatchDataJsonConverter)])]
 [JsonSerializable(typeof(SaveData.GameData))]
 internal sealed partial class SaveJsonContext : JsonSerializerContext
 {

@@ -10,7 +10,7 @@ public partial class SaveData
     private void NewGame()
     {
         // A fresh copy each time, so a second new game never starts from the first one's changed records.
-        TakeRecords(NewGameContent is { } given ? SaveFileFormat.FromJson(SaveFileFormat.ToJson(given)) : Content.NewGameContent.Load());
+        TakeRecords(NewGameContent is { } given ? SaveFileFormat.FromJson(SaveFileFormat.ToJson(given)) : Content.NewGameContent.Load(), newGame: true);
         SetSoundVolume(sound.volume);
         SetMusicVolume(music.volume);
 

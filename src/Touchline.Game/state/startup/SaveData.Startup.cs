@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Touchline.Game.Content;
 
@@ -18,7 +17,7 @@ public partial class SaveData
         if (startedUp) return;
         startedUp = true;
         TakeDesignTimeSettings();
-        // Vertical sync is off on every backend; the frame rate is the one request.
+        // The window never waits for vertical sync; the frame rate is the one request.
         Runtime.App.TargetFrameRate = Switches.targetFrameRate;
         ReadFile(false);
     }
@@ -33,6 +32,13 @@ public partial class SaveData
         var calendarShape = CalendarSettings.Current;
         daysInWeek = calendarShape.daysInWeek;
         weeksInMonth = calendarShape.weeksInMonth;
+        if (americanCountries.Count + europeanCountries.Count + otherCountries.Count == 0)
+        {
+            var countries = CountryLists.Load();
+            americanCountries = CountryLists.ToRecords(countries.americanCountries);
+            europeanCountries = CountryLists.ToRecords(countries.europeanCountries);
+            otherCountries = CountryLists.ToRecords(countries.otherCountries);
+        }
     }
 
     /// <summary>The new-game path when there is no save, a new save is asked for or the build always starts afresh; the load path otherwise.</summary>
@@ -51,14 +57,23 @@ public partial class SaveData
         GameData document;
         try
         {
-            document = SaveFileFormat.Decode(File.ReadAllText(SavePath, Encoding.UTF8), ScrambleOffset);
+            document = SaveFileFormat.Decode(File.ReadAllBytes(SavePath), ScrambleOffset);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             Runtime.Log.Warning($"The save file {SavePath} cannot be read: {e.Message}");
             return;
         }
-        LoadData(document);
+        try
+        {
+            LoadData(document);
+        }
+#pragma warning disable CA1031 // a save the game cannot apply must leave start-up unfinished (and the file kept), not stop the game
+        catch (Exception e) when (e is not Content.ContentException)
+#pragma warning restore CA1031
+        {
+            Runtime.Log.Warning($"The save file {SavePath} cannot be applied: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     private int ScrambleOffset => crypt ? Switches.cryptOffset : 0;
