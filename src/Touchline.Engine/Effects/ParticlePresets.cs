@@ -58,7 +58,7 @@ public static class ParticlePresets
         };
     }
 
-    /// <summary>Two bursts of spinning paper scraps shot upwards, rising to about four fifths of the area and fluttering down.</summary>
+    /// <summary>Two bursts of spinning paper strips shot upwards, rising to about four fifths of the area and fluttering down.</summary>
     public static ParticleSettings Celebration(Vector2 area)
     {
         var h = area.Y;
@@ -76,7 +76,9 @@ public static class ParticlePresets
             Gravity = new Vector2(0f, -1.3f * h),
             Drag = 1.1f,
             StartLifetime = new FloatRange(2.6f, 3.6f),
-            StartSize = new FloatRange(0.012f * h, 0.022f * h),
+            StartSize = new FloatRange(0.01f * h, 0.017f * h),
+            Aspect = 1.8f,
+            Flutter = 0.75f,
             StartRotation = new FloatRange(0f, 360f),
             AngularVelocity = new FloatRange(-420f, 420f),
             StartColor = new ColorRange(new Color(255, 196, 0), new Color(255, 80, 130)),
