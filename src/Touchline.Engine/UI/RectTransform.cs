@@ -233,9 +233,12 @@ public sealed class RectTransform : Component, ICloneableComponent
     internal Vector2 PivotIn(Vector2 parentMin, Vector2 parentSize) =>
         parentMin + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parentSize + anchoredPosition;
 
-    internal Matrix3x2 LocalMatrix(Vector2 pivotPosition)
+    internal Matrix3x2 LocalMatrix(Vector2 pivotPosition) => LocalMatrix(pivotPosition, GameObject.GetComponent<Canvas>() != null);
+
+    /// <summary>From this rectangle's space to its parent's, for a caller that knows whether the object holds a canvas.</summary>
+    internal Matrix3x2 LocalMatrix(Vector2 pivotPosition, bool isCanvas)
     {
-        if (GameObject.GetComponent<Canvas>() != null) return Matrix3x2.CreateTranslation(pivotPosition);
+        if (isCanvas) return Matrix3x2.CreateTranslation(pivotPosition);
         var t = Transform;
         var m = Matrix3x2.CreateScale(t.LocalScale);
         if (t.LocalRotation != 0) m *= Matrix3x2.CreateRotation(t.LocalRotation * (MathF.PI / 180f));

@@ -153,6 +153,14 @@ public sealed class UILayoutSystem : ISceneSystem
         return Rect.Bounds(corners);
     }
 
+    private static Matrix3x2 ToScreen(RectTransform rt, Vector2 pivot, bool isCanvas, Matrix3x2 parentToScreen)
+    {
+        var t = rt.Transform;
+        if (!isCanvas && (t.LocalScale != Vector2.One || t.LocalRotation != 0)) return rt.LocalMatrix(pivot, false) * parentToScreen;
+        // Most widgets are neither scaled nor turned: moving to the pivot is all there is to their own matrix.
+        return Matrix3x2.CreateTranslation(pivot) * parentToScreen;
+    }
+
     private static void Walk(GameObject o, Canvas canvas, Rect parentRect, Matrix3x2 parentToScreen, Rect? clip, FadeState fade, List<UIDrawItem> items, bool isRoot)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
@@ -180,7 +188,7 @@ public sealed class UILayoutSystem : ISceneSystem
             var size = isRoot ? canvas.ReferenceSize : (rt.AnchorMax - rt.AnchorMin) * parentRect.Size + rt.SizeDelta;
             var pivot = isRoot ? rt.Pivot * canvas.ReferenceSize : rt.PivotIn(parentRect.Min, parentRect.Size);
             rt.WritePosition(pivot);
-            toScreen = rt.LocalMatrix(pivot) * parentToScreen;
+            toScreen = ToScreen(rt, pivot, ownCanvas != null, parentToScreen);
             var localRect = new Rect(-rt.Pivot.X * size.X, -rt.Pivot.Y * size.Y, size.X, size.Y);
             for (var i = 0; i < components.Count; i++)
             {
