@@ -28,8 +28,7 @@ public static class NewGameContent
         }
         catch (JsonException e)
         {
-            var where = e.LineNumber is { } line ? $" at line {line + 1}" : "";
-            throw new ContentException(File, $"does not parse{where}: {e.Message}", e);
+            throw ContentFile.Unparsable(File, e);
         }
     }
 }
