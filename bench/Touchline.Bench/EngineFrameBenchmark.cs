@@ -21,6 +21,7 @@ public class EngineFrameBenchmark
 
     private Runtime runtime = null!;
     private RectTransform movingRow = null!;
+    private int pointerStep;
     private readonly List<IWorldDrawable> drawables = [];
 
     [GlobalSetup]
@@ -43,6 +44,15 @@ public class EngineFrameBenchmark
     {
         var p = movingRow.AnchoredPosition;
         movingRow.AnchoredPosition = new Vector2(p.X >= 80 ? 40 : p.X + 1, p.Y);
+        runtime.Step(Frame);
+    }
+
+    /// <summary>The frame with the pointer moving over the widgets, so the pointer step looks up what is under it.</summary>
+    [Benchmark]
+    public void EngineFrameWithPointerMoving()
+    {
+        pointerStep = (pointerStep + 1) % 60;
+        runtime.Input.ReportPointerPosition(new Vector2(400 + 10 * pointerStep, 300));
         runtime.Step(Frame);
     }
 
