@@ -15,6 +15,7 @@ public sealed class UIEventSystem : IEarlySceneSystem
 
     private readonly List<IPointerHoverHandler> hovered = [];
     private readonly List<IPointerHoverHandler> nowHovered = [];
+    private readonly List<IPointerHoverHandler> wasHovered = [];
     private PointerEventData? data;
     private IPointerReleaseHandler? releaseHandler;
     private IPointerClickHandler? clickHandler;
@@ -177,7 +178,10 @@ public sealed class UIEventSystem : IEarlySceneSystem
         for (var o = hit; o != null; o = o.Parent)
             foreach (var c in o.Components)
                 if (c is IPointerHoverHandler h && IsUsable(c)) nowHovered.Add(h);
-        foreach (var h in hovered.ToArray())
+        // A copy, as an exit handler may run while the list is being walked; kept to make nothing per frame.
+        wasHovered.Clear();
+        wasHovered.AddRange(hovered);
+        foreach (var h in wasHovered)
             if (!nowHovered.Contains(h))
             {
                 hovered.Remove(h);
