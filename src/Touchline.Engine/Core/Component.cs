@@ -37,8 +37,9 @@ public abstract partial class Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (GameObject != null) GameObject.Scene.NoteHierarchyChange();
-            if (GameObject != null && GameObject.ActiveInHierarchy) SetLive(value);
+            if (GameObject == null) return;
+            GameObject.Scene.NoteHierarchyChange();
+            if (GameObject.ActiveInHierarchy) SetLive(value);
         }
     }
 

@@ -35,6 +35,7 @@ public sealed class Scene
         HierarchyVersion++;
         LayoutVersion++;
     }
+
     public IReadOnlyList<GameObject> Roots => roots;
     internal List<GameObject> RootList => roots;
 
