@@ -22,6 +22,11 @@ const string Usage = """
       starting-squad [<TIER>] [--seed <n>]
             print a starting squad of 24 players rated like a club of League tier <TIER> (1 to 5,
             default 5), in the save file's shape, for the new-game content
+      new-game-players <file> [<TIER>] [--seed <n>]
+            write the footballers a new game starts with to <file> (content/state/new-game-players.json):
+            the starting squad rated like League tier <TIER> (default 5, where a new club starts),
+            20 transfer-market players and an empty academy, dated 01.08.2026; the same seed makes the
+            same file
       economy [--seed <n>]
             print what youth players, starters and stars are worth and earn, and how many
             seasons a talent takes to become a star
@@ -102,6 +107,16 @@ static int Run(string[] args)
             Console.WriteLine(StartingSquad.Json(Generator(seed), tier));
             return 0;
         }
+        case "new-game-players" when positional.Count is 2 or 3:
+        {
+            int tier = 5;
+            if (positional.Count == 3 && (!int.TryParse(positional[2], CultureInfo.InvariantCulture, out tier) || tier is < 1 or > 5))
+                return Fail($"Unknown League tier '{positional[2]}'; use 1 to 5.");
+            var text = NewGamePlayers.Json(Generator(seed, NewGamePlayers.ContentYear), tier);
+            File.WriteAllText(positional[1], text);
+            Console.WriteLine(positional[1]);
+            return 0;
+        }
         case "economy" when positional.Count == 1:
             EconomyReport.Print(Generator(seed));
             return 0;
@@ -118,7 +133,7 @@ static bool TryCountry(string text, out SaveData.CountryCode country)
 }
 
 // The game state runs in an empty folder of its own, so no player's save is ever read or touched.
-static DevGenerator Generator(int seed)
+static DevGenerator Generator(int seed, int? year = null)
 {
     var runtime = new Runtime(new ToolApp(Directory.CreateTempSubdirectory("touchline-tool").FullName), seed);
     runtime.Scenes.Register("Tool", static _ => []);
@@ -130,7 +145,8 @@ static DevGenerator Generator(int seed)
     var calendar = CalendarSettings.Current;
     state.daysInWeek = calendar.daysInWeek;
     state.weeksInMonth = calendar.weeksInMonth;
-    state.currentDate = new SaveData.Date(1, 8, DateTime.Now.Year);
+    state.currentDate = new SaveData.Date(1, 8, year ?? DateTime.Now.Year);
+    state.currentPlayerId = 1;
     state.playersBuildings = state.NewGameBuildings();
     state.EnsureCountryLists();
     var generator = scene.CreateObject("DevGenerator").AddComponent<DevGenerator>();
