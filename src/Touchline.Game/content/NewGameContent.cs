@@ -58,7 +58,7 @@ public static class NewGameContent
     /// Every footballer of the content has an id of his own, and the counter stands past them all,
     /// so the first player the game generates never takes an id already in use.
     /// </summary>
-    private static void CheckIds(in SaveData.GameData document)
+    internal static void CheckIds(in SaveData.GameData document)
     {
         var seen = new HashSet<int>();
         var all = document.playerTeam.players.Concat(document.playersForTransfers).Concat(document.playersForAcademy)
