@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Touchline.Game;
@@ -22,7 +23,7 @@ internal static class NewGamePlayers
     /// The squad takes ids from 1, the market the next ones. The academy stays empty: choosing the
     /// nationality fills its places with youth players of the club's own country.
     /// </summary>
-    public static string Json(DevGenerator generator, int tier)
+    public static string Json(DevGenerator generator, int tier, int seed)
     {
         var state = generator.sd;
         state.currentPlayerId = 1;
@@ -42,6 +43,7 @@ internal static class NewGamePlayers
         using var parsed = JsonDocument.Parse(SaveFileFormat.ToJson(document));
         var root = parsed.RootElement;
         var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"// Made by the data tool: new-game-players <file> {tier} --seed {seed}. Run it again rather than editing by hand.\n");
         text.Append("{\n");
         text.Append("  \"currentDate\": ").Append(root.GetProperty("currentDate").GetRawText()).Append(",\n");
         text.Append("  \"currentPlayerId\": ").Append(root.GetProperty("currentPlayerId").GetRawText()).Append(",\n");

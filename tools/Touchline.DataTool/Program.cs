@@ -112,7 +112,7 @@ static int Run(string[] args)
             int tier = 5;
             if (positional.Count == 3 && (!int.TryParse(positional[2], CultureInfo.InvariantCulture, out tier) || tier is < 1 or > 5))
                 return Fail($"Unknown League tier '{positional[2]}'; use 1 to 5.");
-            var text = NewGamePlayers.Json(Generator(seed, NewGamePlayers.ContentYear), tier);
+            var text = NewGamePlayers.Json(Generator(seed, NewGamePlayers.ContentYear), tier, seed);
             File.WriteAllText(positional[1], text);
             Console.WriteLine(positional[1]);
             return 0;
@@ -147,6 +147,9 @@ static DevGenerator Generator(int seed, int? year = null)
     state.weeksInMonth = calendar.weeksInMonth;
     state.currentDate = new SaveData.Date(1, 8, year ?? DateTime.Now.Year);
     state.currentPlayerId = 1;
+    // The state started a new game from the content; the tool makes its footballers afresh.
+    state.playersForTransfers = [];
+    state.playersForAcademy = [];
     state.playersBuildings = state.NewGameBuildings();
     state.EnsureCountryLists();
     var generator = scene.CreateObject("DevGenerator").AddComponent<DevGenerator>();
