@@ -20,13 +20,13 @@ internal static class NewGamePlayers
     public const int MarketPlayers = 20;
 
     /// <summary>
-    /// The squad takes ids from 1, the market the next ones. The academy stays empty: choosing the
+    /// The squad takes ids from <paramref name="firstId"/>, the market the next ones. The academy stays empty: choosing the
     /// nationality fills its places with youth players of the club's own country.
     /// </summary>
-    public static string Json(DevGenerator generator, int tier, int seed)
+    public static string Json(DevGenerator generator, int tier, int seed, int firstId)
     {
         var state = generator.sd;
-        state.currentPlayerId = 1;
+        state.currentPlayerId = firstId;
         state.playersForTransfers = [];
         state.playersForAcademy = [];
         var club = StartingSquad.Make(generator, tier);
@@ -43,7 +43,7 @@ internal static class NewGamePlayers
         using var parsed = JsonDocument.Parse(SaveFileFormat.ToJson(document));
         var root = parsed.RootElement;
         var text = new StringBuilder();
-        text.Append(CultureInfo.InvariantCulture, $"// Made by the data tool: new-game-players <file> {tier} --seed {seed}. Run it again rather than editing by hand.\n");
+        text.Append(CultureInfo.InvariantCulture, $"// Made by the data tool: new-game-players <file> {tier} --seed {seed}{(firstId == 1 ? "" : $" --first-id {firstId}")}. Run it again rather than editing by hand.\n");
         text.Append("{\n");
         text.Append("  \"currentDate\": ").Append(root.GetProperty("currentDate").GetRawText()).Append(",\n");
         text.Append("  \"currentPlayerId\": ").Append(root.GetProperty("currentPlayerId").GetRawText()).Append(",\n");

@@ -117,7 +117,6 @@ public class NewGameContentTests
         var ids = AllPlayers(state).Select(p => p.playerId).ToList();
         Assert.Equal(ids.Count, ids.Distinct().Count());
         Assert.All(ids, id => Assert.True(id < state.currentPlayerId, $"id {id} is not below the counter {state.currentPlayerId}"));
-        Assert.Equal(1, ids.Min());
     }
 
     [Fact]
