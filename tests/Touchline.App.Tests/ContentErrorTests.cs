@@ -191,6 +191,25 @@ public sealed class ContentErrorTests : IDisposable
         Assert.Contains($"Touchline could not start: Content file '{table}' does not parse", run.Error, StringComparison.Ordinal);
     }
 
+    public static TheoryData<string, string?> FootballerDamages => new()
+    {
+        { "is missing.", null },
+        { "gives the id 1 to two footballers.", "{ \"currentPlayerId\": 3, \"playerTeam\": { \"players\": [{ \"playerId\": 1 }, { \"playerId\": 1 }] } }" },
+        { "sets currentPlayerId to 2, not past the id 7 in use.", "{ \"currentPlayerId\": 2, \"playersForTransfers\": [{ \"playerId\": 7 }] }" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FootballerDamages))]
+    public void A_damaged_file_of_the_new_games_footballers_stops_start_up_naming_it(string reason, string? text)
+    {
+        Damage(NewGameContent.PlayersFile, text);
+
+        var run = AppRun.Start(["--data-dir", data.Path, "headless", "--frames", "120"]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"Touchline could not start: Content file '{NewGameContent.PlayersFile}' {reason}", run.Error, StringComparison.Ordinal);
+    }
+
     private void Damage(string relativePath, string? text)
     {
         var path = Path.Combine(content.Path, relativePath);
