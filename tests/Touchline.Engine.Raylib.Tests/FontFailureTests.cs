@@ -31,4 +31,19 @@ public sealed class FontFailureTests : IDisposable
         Assert.True(error is IOException or InvalidDataException, error?.GetType().Name);
         Assert.Equal($"The font '{path}' {reason}", error!.Message);
     }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(0.02)]
+    public void A_font_cut_short_is_refused_before_the_library_reads_past_its_end(double share)
+    {
+        var path = Path.Combine(folder, "DejaVuSans.ttf");
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(int)(bytes.Length * share)]);
+
+        var error = Record.Exception(() => FontSet.Load(folder, withWindow: false));
+
+        Assert.IsType<InvalidDataException>(error);
+        Assert.Equal($"The font '{path}' could not be read.", error.Message);
+    }
 }

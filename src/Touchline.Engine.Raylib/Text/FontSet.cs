@@ -54,6 +54,7 @@ public sealed class FontSet : IDisposable
     private static Font[] LoadFile(string path, int[] codepoints, bool withWindow, List<Font> loaded)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"The font '{path}' is missing.", path);
+        if (!TrueTypeCheck.LooksSound(File.ReadAllBytes(path))) throw new InvalidDataException($"The font '{path}' could not be read.");
         var faces = new Font[AtlasSizes.Length];
         for (var i = 0; i < AtlasSizes.Length; i++)
         {
