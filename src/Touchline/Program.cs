@@ -1,1 +1,1 @@
-﻿Console.WriteLine("Hello, World!");
+return Touchline.App.AppMain.Run(args, Console.Out, Console.Error, Environment.GetEnvironmentVariable);

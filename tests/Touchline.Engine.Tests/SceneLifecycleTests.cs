@@ -42,6 +42,76 @@ public sealed class SceneLifecycleTests
         Assert.Contains("Update", late.calls);
     }
 
+    [Fact]
+    public void A_component_created_during_an_update_gets_no_late_update_before_its_start()
+    {
+        var scene = new Scene("Test", TestRuntime.Create());
+        LateRecorder? late = null;
+        scene.CreateObject("Spawner").AddComponent(new Spawn(() => late = scene.CreateObject("Late").AddComponent<LateRecorder>()));
+        scene.Update();
+        Assert.Empty(late!.calls);
+        scene.Update();
+        Assert.Equal(["Start", "LateUpdate"], late.calls);
+    }
+
+    [Fact]
+    public void A_destroyed_object_stays_dead_when_its_parent_is_switched_on_again_in_the_same_frame()
+    {
+        var scene = new Scene("Test", TestRuntime.Create());
+        var parent = scene.CreateObject("Parent");
+        var child = scene.CreateObject("Child", parent);
+        var r = child.AddComponent<Recorder>();
+        scene.Update();
+        scene.Destroy(child);
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.False(r.IsActiveAndEnabled);
+        scene.Update();
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "OnDisable", "OnDestroy"], r.calls);
+    }
+
+    [Fact]
+    public void An_instantiated_copy_wakes_only_once_its_whole_subtree_exists()
+    {
+        var scene = new Scene("Test", TestRuntime.Create());
+        var template = scene.CreateObject("Row");
+        template.AddComponent<FindsChild>();
+        scene.CreateObject("Label", template);
+        var disabledChild = scene.CreateObject("Hidden", template);
+        disabledChild.SetActive(false);
+
+        var copy = scene.Instantiate(template);
+        Assert.True(copy.GetComponent<FindsChild>()!.foundLabel);
+        Assert.True(copy.ActiveSelf);
+        Assert.False(copy.Find("Hidden")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_fault_in_one_update_is_logged_and_the_frame_goes_on()
+    {
+        var runtime = TestRuntime.Create();
+        var scene = new Scene("Test", runtime);
+        scene.CreateObject("Broken").AddComponent(new Spawn(() => throw new InvalidOperationException("bad update")));
+        var after = scene.CreateObject("After").AddComponent<Recorder>();
+        scene.Update();
+        Assert.Contains("Update", after.calls);
+        Assert.Equal(1, runtime.Log.ErrorCount);
+    }
+
+    private sealed class LateRecorder : Component
+    {
+        public readonly List<string> calls = [];
+        protected override void Start() => calls.Add("Start");
+        protected internal override void LateUpdate() => calls.Add("LateUpdate");
+    }
+
+    private sealed class FindsChild : Component, ICloneableComponent
+    {
+        public bool foundLabel;
+        protected override void Awake() => foundLabel = GameObject.Find("Label") != null;
+        public Component CloneComponent() => new FindsChild();
+    }
+
     private sealed class Spawn(Action action) : Component
     {
         private bool done;

@@ -5,6 +5,22 @@ internal static class TestRuntime
 {
     public static Runtime Create(int seed = 1) => new(new TestApp(), seed);
 
+    /// <summary>A runtime whose active scene "Test" is empty and has run one frame of zero length.</summary>
+    public static Scene CreateScene(out Runtime runtime, int seed = 1)
+    {
+        runtime = Create(seed);
+        runtime.Scenes.Register("Test", static _ => []);
+        runtime.Scenes.LoadScene("Test");
+        runtime.Step(0);
+        return runtime.Scenes.Active!;
+    }
+
+    /// <summary>Steps the runtime a number of frames of a fixed length.</summary>
+    public static void Run(this Runtime runtime, int frames, float seconds = 0.1f)
+    {
+        for (var i = 0; i < frames; i++) runtime.Step(seconds);
+    }
+
     private sealed class TestApp : IApplicationServices
     {
         public string PersistentDataPath { get; } = Directory.CreateTempSubdirectory("touchline-test").FullName;
@@ -19,3 +35,6 @@ internal static class TestRuntime
         public void MoveToBackground() { }
     }
 }
+
+/// <summary>A bare component for tests that need an owner.</summary>
+internal sealed class Host : Component;

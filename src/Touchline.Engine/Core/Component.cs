@@ -6,7 +6,7 @@ namespace Touchline.Engine;
 /// <see cref="Start"/> before its first update, then <see cref="Update"/> and <see cref="LateUpdate"/>
 /// every frame, and <see cref="OnDestroy"/> when it or its object is destroyed.
 /// </summary>
-public abstract class Component
+public abstract partial class Component
 {
     private bool enabled = true;
 
@@ -62,10 +62,26 @@ public abstract class Component
         Live = live;
         if (live)
         {
+            LiveChanged(true);
             OnEnable();
             Scene.OnComponentLive(this);
         }
-        else OnDisable();
+        else
+        {
+            OnDisable();
+            LiveChanged(false);
+        }
+    }
+
+    /// <summary>Engine components register with their scene's systems here, so game code overriding
+    /// <see cref="OnEnable"/>/<see cref="OnDisable"/> cannot forget to call the base.</summary>
+    private protected virtual void LiveChanged(bool live) { }
+
+    /// <summary>The object survived a scene change and now belongs to <see cref="Scene"/>.</summary>
+    internal virtual void MovedToScene()
+    {
+        MoveRoutinesToScene();
+        if (Live) LiveChanged(true);
     }
 
     internal void RunStart()
@@ -77,6 +93,7 @@ public abstract class Component
     internal void RunDestroy()
     {
         if (Live) SetLive(false);
+        StopAllRoutines();
         IsDestroyed = true;
         if (Awoken) OnDestroy();
     }

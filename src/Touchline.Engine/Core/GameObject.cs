@@ -161,8 +161,15 @@ public sealed class GameObject
 
     internal void PropagateActivation(bool active)
     {
+        // An object already handed to Destroy must not come back to life when an ancestor is
+        // switched on again before the end of the frame.
+        if (active && IsDestroyed) return;
         foreach (var c in components.ToArray())
+        {
             if (c.Enabled) c.SetLive(active);
+            // Routines stop with their object, even those of a disabled component.
+            if (!active) c.StopAllRoutines();
+        }
         foreach (var child in children.ToArray())
             if (child.activeSelf) child.PropagateActivation(active);
     }

@@ -21,7 +21,14 @@ public sealed class GameTime
     public long FrameCount { get; private set; }
 
     /// <summary>Multiplier of scaled time; 0 freezes scaled waits and motion.</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale
+    {
+        get => timeScale;
+        // Time never runs backwards; a broken speed setting freezes it instead.
+        set => timeScale = value >= 0 ? value : 0f;
+    }
+
+    private float timeScale = 1f;
 
     public void Advance(float realSeconds)
     {

@@ -19,10 +19,20 @@ public sealed class Runtime
     public GameRandom Random { get; }
     public SceneManager Scenes { get; }
 
+    /// <summary>Pointer, wheel and keys of the current frame; fed by the window backend or a test.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>The drawing surface in pixels; 1920x1080 until a window reports its size.</summary>
+    public ScreenSize Screen { get; } = new();
+
+    /// <summary>Font metrics for text layout; the window backend replaces the fixed headless ones with its fonts'.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new FixedTextMeasurer();
+
     /// <summary>Advances the clock by the frame's real duration and runs one frame of the active scene.</summary>
     public void Step(float realSeconds)
     {
         Time.Advance(realSeconds);
+        Input.BeginFrame();
         Scenes.BeginFrame();
         Scenes.Active?.Update();
     }

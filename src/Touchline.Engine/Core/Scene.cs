@@ -35,19 +35,33 @@ public sealed class Scene
     /// <summary>Copies a template object and its subtree; each component is cloned by its <see cref="ICloneableComponent"/>.</summary>
     public GameObject Instantiate(GameObject template, GameObject? parent = null)
     {
+        // The copy is built inactive and switched on once whole, so every Awake sees the full subtree.
+        var copy = CopyTree(template, parent);
+        if (template.ActiveSelf) copy.SetActive(true);
+        return copy;
+    }
+
+    private GameObject CopyTree(GameObject template, GameObject? parent)
+    {
         var copy = CreateObject(template.Name, parent);
+        copy.SetActive(false);
         copy.Tag = template.Tag;
         copy.Transform.LocalPosition = template.Transform.LocalPosition;
         copy.Transform.LocalRotation = template.Transform.LocalRotation;
         copy.Transform.LocalScale = template.Transform.LocalScale;
-        if (!template.ActiveSelf) copy.SetActive(false);
         foreach (var c in template.Components)
         {
             if (c is not ICloneableComponent cloneable)
                 throw new InvalidOperationException($"{c.GetType().Name} on '{template.Path}' cannot be copied from a template.");
-            copy.AddComponent(cloneable.CloneComponent());
+            var clone = cloneable.CloneComponent();
+            clone.Enabled = c.Enabled;
+            copy.AddComponent(clone);
         }
-        foreach (var child in template.Children) Instantiate(child, copy);
+        foreach (var child in template.Children)
+        {
+            var childCopy = CopyTree(child, copy);
+            if (child.ActiveSelf) childCopy.SetActive(true);
+        }
         return copy;
     }
 
@@ -119,11 +133,23 @@ public sealed class Scene
     public void Update()
     {
         RunPendingStarts();
-        foreach (var c in updating.ToArray())
-            if (c.IsActiveAndEnabled) c.Update();
+        // Components that go live during this frame are appended; they start next frame, so the
+        // count taken here is enough and no copy of the list is needed.
+        var count = updating.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = updating[i];
+            if (c.Started && c.IsActiveAndEnabled) Guard(c, static c => c.Update());
+        }
         foreach (var s in systems.ToArray()) s.Step(this);
-        foreach (var c in updating.ToArray())
-            if (c.IsActiveAndEnabled) c.LateUpdate();
+        count = updating.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = updating[i];
+            if (c.Started && c.IsActiveAndEnabled) Guard(c, static c => c.LateUpdate());
+        }
+        foreach (var s in systems.ToArray())
+            if (s is ILateSceneSystem late) late.LateStep(this);
         FlushDestroyed();
     }
 
@@ -134,7 +160,22 @@ public sealed class Scene
             var batch = toStart.ToArray();
             toStart.Clear();
             foreach (var c in batch)
-                if (!c.Started && c.IsActiveAndEnabled) c.RunStart();
+                if (!c.Started && c.IsActiveAndEnabled) Guard(c, static c => c.RunStart());
+        }
+    }
+
+    /// <summary>A fault in one component is logged and the frame goes on, as a player would expect.</summary>
+    private void Guard(Component c, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+#pragma warning disable CA1031 // any fault of game code must reach the log, not end the frame
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            Runtime.Log.Exception(e);
         }
     }
 
@@ -175,7 +216,10 @@ public sealed class Scene
         {
             o.Scene = this;
             foreach (var c in o.Components)
+            {
                 if (c.IsActiveAndEnabled) OnComponentLive(c);
+                c.MovedToScene();
+            }
         }
         roots.Add(root);
     }

@@ -41,11 +41,13 @@ public sealed class GameRandom
         // Drawing over 2^24 + 1 equally spaced steps lets both ends occur.
         const int steps = 1 << 24;
         var t = source.Next(steps + 1) / (float)steps;
-        return t >= 1f ? b : a + (b - a) * t;
+        // Rounding of a + (b − a)·t can step a hair past b; the range is closed, so clamp.
+        return t >= 1f ? b : Math.Min(a + (b - a) * t, b);
     }
 
     /// <summary>A real in [0, 1).</summary>
-    public float Value() => (float)source.NextDouble();
+    // A double just below 1 rounds up to 1f; drawing 2^24 float steps keeps 1 out.
+    public float Value() => source.Next(1 << 24) / (float)(1 << 24);
 
     /// <summary>True with the given chance in 0..1.</summary>
     public bool Chance(float probability) => Value() < probability;

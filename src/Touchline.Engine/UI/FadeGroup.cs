@@ -1,0 +1,42 @@
+namespace Touchline.Engine.UI;
+
+/// <summary>
+/// Fades a widget and everything under it, and decides whether that part takes input. Nested
+/// groups multiply their opacity. A group that is not <see cref="Interactable"/> switches off every
+/// control inside it (the pointer still stops there); one that does not <see cref="BlocksInput"/>
+/// lets the pointer pass through its widgets to whatever lies behind.
+/// </summary>
+public sealed class FadeGroup : Component, ICloneableComponent
+{
+    private float alpha = 1f;
+
+    /// <summary>Opacity 0..1.</summary>
+    public float Alpha
+    {
+        get => alpha;
+        set => alpha = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool Interactable { get; set; } = true;
+    public bool BlocksInput { get; set; } = true;
+
+    /// <summary>The combined effect of every enabled group on the object and its ancestors.</summary>
+    public static FadeState Resolve(GameObject obj)
+    {
+        var state = FadeState.Open;
+        for (var o = obj; o != null; o = o.Parent)
+            foreach (var g in o.GetComponents<FadeGroup>())
+                if (g.Enabled) state = state.Under(g);
+        return state;
+    }
+
+    public Component CloneComponent() => new FadeGroup { Alpha = Alpha, Interactable = Interactable, BlocksInput = BlocksInput };
+}
+
+/// <summary>What the fade groups above a widget leave it: opacity, whether its controls work, whether it stops the pointer.</summary>
+public readonly record struct FadeState(float Alpha, bool Interactable, bool BlocksInput)
+{
+    public static readonly FadeState Open = new(1f, true, true);
+
+    public FadeState Under(FadeGroup group) => new(Alpha * group.Alpha, Interactable && group.Interactable, BlocksInput && group.BlocksInput);
+}

@@ -1,0 +1,33 @@
+using Touchline.App.Commands;
+using Touchline.Game.Scenes;
+
+namespace Touchline.App.Startup;
+
+/// <summary>The game's scenes stepped without a window, every frame exactly as long as the frame-rate request asks.</summary>
+internal static class HeadlessRun
+{
+    public static GameSession Start(CommandContext context)
+    {
+        var settings = RunSettings.From(context.Options);
+        var app = new HeadlessServices(settings.DataFolder, GameIdentity.ProductName, GameIdentity.Version);
+        var session = new GameSession(app, settings.Seed, context.Error);
+        session.Start();
+        return session;
+    }
+
+    /// <summary>Steps up to <paramref name="frames"/> frames; stops early when start-up fails or the game quits. Returns the frames run.</summary>
+    public static int Step(GameSession session, int frames)
+    {
+        var app = session.Runtime.App;
+        var ran = 0;
+        while (ran < frames && session.Failure == null && !app.QuitRequested)
+        {
+            session.Step(FrameSeconds(app.TargetFrameRate));
+            ran++;
+        }
+        return ran;
+    }
+
+    /// <summary>One frame at the requested rate; 60 per second when the request is "as fast as possible".</summary>
+    public static float FrameSeconds(int targetFrameRate) => 1f / (targetFrameRate > 0 ? targetFrameRate : 60);
+}

@@ -1,0 +1,44 @@
+using Touchline.App.Commands;
+using Touchline.Engine.Raylib;
+using Touchline.Game.Content;
+using Touchline.Game.Scenes;
+
+namespace Touchline.App.Startup;
+
+/// <summary>Runs the game in its window until it is closed, or for a number of frames.</summary>
+internal static class WindowRun
+{
+    /// <summary>What a windowed run ended with.</summary>
+    public sealed record Outcome(GameSession Session, int Frames);
+
+    public static string NoDisplayAdvice(string reason) => string.Join(Environment.NewLine,
+        $"Touchline cannot open its window: {reason}",
+        "To run the game without a window:  dotnet run --project src/Touchline -- headless --frames 600",
+        "To run it on a virtual display:     xvfb-run -a dotnet run --project src/Touchline");
+
+    /// <summary>Opens the window and steps the game; <paramref name="frames"/> null runs until the window closes.</summary>
+    public static int Run(CommandContext context, int? frames, Func<Outcome, WindowHost, int> finish)
+    {
+        var reason = DisplayCheck.WhyNoWindow(context.Environment);
+        if (reason != null) throw new StartupException(NoDisplayAdvice(reason));
+
+        var settings = RunSettings.From(context.Options);
+        var app = new WindowApplication(settings.DataFolder, GameIdentity.ProductName, GameIdentity.Version);
+        using var session = new GameSession(app, settings.Seed, context.Error);
+        using var host = new WindowHost(app, ContentPaths.Root);
+        host.Open(GameIdentity.ProductName);
+        session.Start();
+        var count = 0;
+        while (!host.ShouldClose && (frames == null || count < frames))
+        {
+            var pause = host.PauseChange();
+            if (pause != null) session.Runtime.NotifyPause(pause.Value);
+            session.Step(WindowHost.FrameSeconds());
+            host.Present(() => { });
+            count++;
+        }
+        var code = finish(new Outcome(session, count), host);
+        if (frames == null) session.Runtime.NotifyQuit();
+        return code;
+    }
+}

@@ -1,0 +1,63 @@
+using Touchline.App.Commands;
+
+namespace Touchline.App.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData(new string[0], "", null, null)]
+    [InlineData(new[] { "--seed", "42" }, "", null, 42)]
+    [InlineData(new[] { "--data-dir", "saves", "headless", "--frames", "5" }, "headless", "saves", null)]
+    [InlineData(new[] { "headless", "--seed", "-7", "--frames", "5" }, "headless", null, -7)]
+    [InlineData(new[] { "screenshot", "--out", "a.png", "--data-dir", "d" }, "screenshot", "d", null)]
+    public void Shared_options_are_read_wherever_they_stand(string[] args, string command, string? dataDir, int? seed)
+    {
+        var reader = new OptionReader(args);
+        var options = GameOptions.Read(reader);
+        var (found, _) = CommandRegistry.Find(reader.Remaining);
+
+        Assert.Equal(command, found.Name);
+        Assert.Equal(dataDir, options.DataDir);
+        Assert.Equal(seed, options.Seed);
+    }
+
+    [Fact]
+    public void The_longest_command_name_wins_and_leaves_its_own_words()
+    {
+        var (found, words) = CommandRegistry.Find(["screenshot", "--out", "x.png", "--frames", "3"]);
+
+        Assert.Equal("screenshot", found.Name);
+        Assert.Equal(["--out", "x.png", "--frames", "3"], words);
+    }
+
+    [Theory]
+    [InlineData(new[] { "bogus" }, "Unknown command 'bogus'")]
+    [InlineData(new[] { "--seed", "abc" }, "--seed needs a whole number, not 'abc'")]
+    [InlineData(new[] { "--seed" }, "--seed needs a value")]
+    [InlineData(new[] { "--data-dir", "--seed", "1" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
+    [InlineData(new[] { "screenshot" }, "screenshot needs --out FILE")]
+    [InlineData(new[] { "screenshot", "--out", "a.png", "--frames", "0" }, "--frames must be at least 1, not 0")]
+    [InlineData(new[] { "headless", "--frames", "ten" }, "--frames needs a whole number, not 'ten'")]
+    [InlineData(new[] { "headless", "extra" }, "Unexpected 'extra'")]
+    public void Bad_command_lines_say_what_is_wrong_and_exit_with_the_usage_code(string[] args, string message)
+    {
+        var run = AppRun.Start(args);
+
+        Assert.Equal(AppMain.UsageError, run.ExitCode);
+        Assert.Contains(message, run.Error, StringComparison.Ordinal);
+        Assert.Contains("--help", run.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_lists_every_command_and_the_shared_options()
+    {
+        var run = AppRun.Start(["--help"]);
+
+        Assert.Equal(0, run.ExitCode);
+        foreach (var command in CommandRegistry.All)
+            Assert.Contains(command.Usage, run.Output, StringComparison.Ordinal);
+        foreach (var option in new[] { "--data-dir", "--seed", "--help", GameOptions.DataDirVariable })
+            Assert.Contains(option, run.Output, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,81 @@
+using Touchline.App.Commands;
+using Touchline.App.Startup;
+using Touchline.Game.Content;
+using Touchline.Game.Scenes;
+
+namespace Touchline.App.Tests;
+
+/// <summary>A damaged or missing content file stops start-up with one message naming it.</summary>
+public sealed class ContentErrorTests : IDisposable
+{
+    private readonly string originalRoot = ContentPaths.Root;
+    private readonly TempFolder content = new();
+    private readonly TempFolder data = new();
+
+    public ContentErrorTests()
+    {
+        CopyFolder(originalRoot, content.Path);
+        ContentPaths.Root = content.Path;
+    }
+
+    public void Dispose()
+    {
+        ContentPaths.Root = originalRoot;
+        content.Dispose();
+        data.Dispose();
+    }
+
+    public static TheoryData<string, string?> Damages => new()
+    {
+        { "is missing.", null },
+        { "does not parse at line 2", "{\n  \"waitSeconds\": 0.2,,\n}" },
+        { "has barSpeed 0", "{ \"waitSeconds\": 0.2, \"barSpeed\": 0 }" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void The_headless_run_stops_with_one_message_naming_the_file(string reason, string? text)
+    {
+        Damage(LoadingSettings.File, text);
+
+        var run = AppRun.Start(["--data-dir", data.Path, "headless", "--frames", "30"]);
+
+        Assert.Equal(1, run.ExitCode);
+        var expected = $"Content file '{LoadingSettings.File}' {reason}";
+        Assert.Contains($"Touchline could not start: {expected}", run.Error, StringComparison.Ordinal);
+        var errors = File.ReadAllLines(Path.Combine(data.Path, "Touchline.log")).Where(l => l.Contains("[error]", StringComparison.Ordinal)).ToList();
+        Assert.Single(errors);
+        Assert.Contains(expected, errors[0], StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", run.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_error_screen_replaces_the_game_and_stays()
+    {
+        Damage(LoadingSettings.File, "not json");
+        var context = new CommandContext(new GameOptions(data.Path, 1, false), TextWriter.Null, TextWriter.Null, _ => null);
+        using var session = HeadlessRun.Start(context);
+
+        for (var i = 0; i < 30; i++) session.Step(1f / 60);
+
+        Assert.Equal(GameScenes.Error, session.ActiveSceneName);
+        Assert.StartsWith($"Content file '{LoadingSettings.File}' does not parse", session.Failure, StringComparison.Ordinal);
+        Assert.False(session.ErrorScreenFailed);
+        Assert.Equal(1, session.Runtime.Log.ErrorCount);
+    }
+
+    private void Damage(string relativePath, string? text)
+    {
+        var path = Path.Combine(content.Path, relativePath);
+        if (text == null) File.Delete(path);
+        else File.WriteAllText(path, text);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+}
