@@ -163,3 +163,22 @@ public partial class SaveData
         return order;
     }
 }
+
+public partial class SaveData
+{
+    public partial struct Leagues
+    {
+        /// <summary>Sets the prize scale of competition 1 to 5.</summary>
+        public void SetPrize(int league, int main, float mulByPlace, int min)
+        {
+            switch (league)
+            {
+                case 1: (mainPriceCup01, price01MulByPlace, minPriceCup01) = (main, mulByPlace, min); break;
+                case 2: (mainPriceCup02, price02MulByPlace, minPriceCup02) = (main, mulByPlace, min); break;
+                case 3: (mainPriceCup03, price03MulByPlace, minPriceCup03) = (main, mulByPlace, min); break;
+                case 4: (mainPriceCup04, price04MulByPlace, minPriceCup04) = (main, mulByPlace, min); break;
+                case 5: (mainPriceCup05, price05MulByPlace, minPriceCup05) = (main, mulByPlace, min); break;
+            }
+        }
+    }
+}

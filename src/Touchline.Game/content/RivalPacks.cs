@@ -1,0 +1,62 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Touchline.Game.Content;
+
+/// <summary>
+/// The rival clubs shipped with the game (content/world/rivals.json), made by the offline rivals
+/// tool: the pack capacity and the packs in order, each club written as in the save file, one
+/// club to a line.
+/// </summary>
+public static class RivalPacks
+{
+    public const string File = "world/rivals.json";
+
+    private static JsonTypeInfo<SaveData.Team> TeamInfo =>
+        (JsonTypeInfo<SaveData.Team>)SaveFileFormat.Options.GetTypeInfo(typeof(SaveData.Team));
+
+    /// <summary>Fills the registry's packs (and its pack capacity) from the shipped file.</summary>
+    public static void LoadInto(EnemyTeamData registry) => LoadInto(registry, ContentPaths.Get(File), File);
+
+    public static void LoadInto(EnemyTeamData registry, string path, string name)
+    {
+        if (!System.IO.File.Exists(path)) throw new ContentException(name, "is missing.");
+        try
+        {
+            using var document = JsonDocument.Parse(System.IO.File.ReadAllText(path));
+            var root = document.RootElement;
+            registry.maxTeamsPerPack = root.GetProperty("maxTeamsPerPack").GetInt32();
+            registry.enemyTeamPacks = [];
+            foreach (var pack in root.GetProperty("packs").EnumerateArray())
+            {
+                var loaded = new EnemyTeamDataPack();
+                foreach (var club in pack.EnumerateArray()) loaded.enemyTeams.Add(club.Deserialize(TeamInfo));
+                registry.enemyTeamPacks.Add(loaded);
+            }
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            throw new ContentException(name, $"does not parse: {e.Message}", e);
+        }
+        var ids = registry.GetAllEnemyTeams().Select(t => t.teamId).ToList();
+        if (ids.Distinct().Count() != ids.Count) throw new ContentException(name, "gives two clubs the same id.");
+    }
+
+    /// <summary>Writes the registry's packs, one club to a line.</summary>
+    public static void Save(EnemyTeamData registry, string path)
+    {
+        var text = new StringBuilder();
+        text.Append("{\"maxTeamsPerPack\":").Append(registry.maxTeamsPerPack).Append(",\"packs\":[\n");
+        for (var p = 0; p < registry.enemyTeamPacks.Count; p++)
+        {
+            var teams = registry.enemyTeamPacks[p].enemyTeams;
+            text.Append("[\n");
+            for (var t = 0; t < teams.Count; t++)
+                text.Append(JsonSerializer.Serialize(teams[t], TeamInfo)).Append(t + 1 < teams.Count ? ",\n" : "\n");
+            text.Append(p + 1 < registry.enemyTeamPacks.Count ? "],\n" : "]\n");
+        }
+        text.Append("]}\n");
+        System.IO.File.WriteAllText(path, text.ToString(), new UTF8Encoding(false));
+    }
+}

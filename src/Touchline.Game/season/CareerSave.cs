@@ -1,0 +1,62 @@
+namespace Touchline.Game.Season;
+
+/// <summary>
+/// Writes the game as the continue button does: the whole state as one save document, into
+/// SaveData.json of the data folder, replacing the old file only once the new one is complete.
+/// </summary>
+public static class CareerSave
+{
+    public const string FileName = "SaveData.json";
+
+    /// <summary>Writes the save when the game may be saved; returns the bytes written (0 when skipped).</summary>
+    public static long Write(SaveData sd, string folder)
+    {
+        if (!sd.canSave) return 0;
+        var bytes = SaveFileFormat.Encode(GetData(sd), 0);
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, FileName);
+        var part = path + ".part";
+        File.WriteAllBytes(part, bytes);
+        File.Move(part, path, overwrite: true);
+        return bytes.Length;
+    }
+
+    /// <summary>The save document of the state, field by field in the file's order.</summary>
+    public static SaveData.GameData GetData(SaveData sd)
+    {
+        var app = sd.Runtime.App;
+        if (sd.loadedVersion != app.Version && sd.loadedVersion.Length > 0) sd.changingOldToNew = true;
+        return new SaveData.GameData
+        {
+            apkName = app.ProductName,
+            version = app.Version,
+            changingOldToNew = sd.changingOldToNew,
+            coins = sd.Coins,
+            currentDate = sd.currentDate,
+            weekStartDay = sd.weekStartDay,
+            currentMatchId = sd.currentMatchId,
+            currentPlayerId = sd.currentPlayerId,
+            currentTeamId = sd.currentTeamId,
+            playerTeam = sd.playerTeam,
+            enemyTeams = sd.enemyTeamData.GetAllEnemyTeams(),
+            sponsor = sd.sponsors,
+            sponsors = sd.sponsors,
+            calendarDays = sd.calendarDays,
+            lastCheckedTeam = sd.lastCheckedTeam,
+            instancesInPoint = sd.instancesInPoint,
+            canSave = sd.canSave,
+            defaultPlayerName = sd.defaultPlayerName,
+            playersBuildings = sd.playersBuildings,
+            definedFormations = sd.definedFormations,
+            maxPlayersInAcademy = sd.maxPlayersInAcademy,
+            playersForAcademy = sd.playersForAcademy,
+            playersForTransfers = sd.playersForTransfers,
+            matchData = sd.GetListOfMatchData(),
+            leagues = sd.leagues,
+            dontOpenActivityOnboarding = sd.dontOpenActivityOnboarding,
+            language = sd.language,
+            sound = sd.sound,
+            music = sd.music,
+        };
+    }
+}
