@@ -203,22 +203,30 @@ public partial class SaveData
     /// <summary>
     /// After the final: every bracket match's loser takes the next place from the bottom (first
     /// round losers the lowest, in bracket order), the final's loser place 2 and its winner place 1,
-    /// each with a trophy in its season.
+    /// each with a trophy in its season. The bottom place is the number of clubs that entered the
+    /// bracket, so a bracket with empty slots (walkovers) leaves no gap above the clubs out before it.
     /// </summary>
     public void SetPlaceTeamsSpider(Int2 league, List<Int3> matches, List<TeamLeague> teamLeague)
     {
-        var n = matches.Count + 1;
+        var entered = new HashSet<int>();
+        foreach (var entry in matches)
+            if (entry.x == 0 && GetMatchById(entry.y) is { } first)
+            {
+                if (first.teamA != NoTeamId) entered.Add(first.teamA);
+                if (first.teamB != NoTeamId) entered.Add(first.teamB);
+            }
+        var n = entered.Count;
         foreach (var entry in matches)
         {
             var match = GetMatchById(entry.y);
-            if (match == null)
+            if (match == null) continue;
+            var loser = LoserOf(match);
+            if (loser != NoTeamId)
             {
+                SetPlace(league, teamLeague, loser, n);
                 n--;
-                continue;
             }
-            SetPlace(league, teamLeague, LoserOf(match), n);
             if (entry.z == -1) SetPlace(league, teamLeague, WinnerOf(match), 1);
-            n--;
         }
     }
 

@@ -23,13 +23,18 @@ public partial class SaveData
     /// </summary>
     private void SettleLeagueWithoutClub() => SettleLeagueTiers(new Int2(League, 0), null);
 
+    /// <summary>Clubs already moved in the settling under way: a club changes tier once a season.</summary>
+    private readonly HashSet<int> movedThisSeason = [];
+
     private void SettleLeagueTiers(Int2 played, LeagueInfo? edition)
     {
+        movedThisSeason.Clear();
         for (var tier = 1; tier <= 5; tier++)
         {
             if (edition != null && tier == played.y) SettleClubTier(played, edition);
             else SettleTierOffScreen(tier);
         }
+        movedThisSeason.Clear();
     }
 
     private void SettleClubTier(Int2 league, LeagueInfo edition)
@@ -52,11 +57,13 @@ public partial class SaveData
     /// <summary>
     /// A tier played without the club: four of its weaker half go up at random (a weak club can
     /// have a good season), and four of those left, with the stronger half, go down at random.
-    /// Each promoted club gets the tier's place 1 to 4.
+    /// Each promoted club gets the tier's place 1 to 4. Clubs that came into the tier in this
+    /// settling stay where they have just arrived.
     /// </summary>
     private void SettleTierOffScreen(int tier)
     {
         var pool = enemyTeamData.GetAllTeamsWithLeague(League, tier)
+            .Where(t => !movedThisSeason.Contains(t.teamId))
             .Select(t => (team: t, strength: t.GetTeamOverAll())).OrderBy(p => p.strength).Select(p => p.team).ToList();
         var half = pool.Count / 2;
         var picks = pool.Take(half).ToList();
@@ -83,6 +90,8 @@ public partial class SaveData
         var to = up ? tier == 1 ? new Int2(EliteLeague, 0) : new Int2(League, tier - 1) : new Int2(League, tier + 1);
         var ids = GetTeam(teamId).leagueIds;
         var i = ids.IndexOf(new Int2(League, tier));
-        if (i >= 0) ids[i] = to;
+        if (i < 0) return;
+        ids[i] = to;
+        movedThisSeason.Add(teamId);
     }
 }

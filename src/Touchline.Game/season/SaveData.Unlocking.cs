@@ -25,8 +25,13 @@ public partial class SaveData
         return null;
     }
 
-    /// <summary>Today is in or after the month before the start date, in the current year (entry is open).</summary>
-    public bool IsInEntryWindow(Date start) => currentDate >= new Date(1, start.month - 1, currentDate.year);
+    /// <summary>
+    /// Entry is open from day 1 of the month before the start date until the start date, in the
+    /// current year. The window closes at the start, so an edition that has already ended in the
+    /// year of its start is not made a second time with dates in the past.
+    /// </summary>
+    public bool IsInEntryWindow(Date start) =>
+        currentDate >= new Date(1, start.month - 1, currentDate.year) && currentDate <= InYear(start, currentDate.year);
 
     /// <summary>
     /// The competition whose next start is nearest to today: x, y and z = 1 when it has not started
