@@ -46,8 +46,10 @@ public partial class SaveData
         var ascending = true;
         while (remaining.Count > 0)
         {
+            // Each pass sorts what the last pass left, in the order it left it.
             var sorted = remaining.OrderBy(p => p.x).ToList();
             if (!ascending) sorted.Reverse();
+            remaining = sorted;
             var used = new HashSet<int>();
             var taken = 0;
             for (var j = c; j <= d + 1; j++)
@@ -57,7 +59,6 @@ public partial class SaveData
                 if (pick < 0) continue;
                 var pair = sorted[pick];
                 sorted.RemoveAt(pick);
-                remaining.Remove(pair);
                 used.Add(pair.x);
                 used.Add(pair.y);
                 output.Add(pair);
