@@ -76,7 +76,6 @@ public partial class SaveData
 
         var outList = new Dictionary<int, int>();
         DrawFouls(teamA.players, teamB.players, match.teamAHighlights, match.teamBHighlights, outList);
-        DrawFouls(teamB.players, teamA.players, match.teamBHighlights, match.teamAHighlights, outList);
         DrawGoals(match.scoreA, teamA.players, match.teamAHighlights, outList);
         DrawGoals(match.scoreB, teamB.players, match.teamBHighlights, outList);
     }
@@ -93,25 +92,34 @@ public partial class SaveData
         left = Dice.R(zone.x, zone.y);
     }
 
-    private void DrawFouls(List<Player> offenders, List<Player> victims, List<MatchDataHighLight> offenderList,
-        List<MatchDataHighLight> victimList, Dictionary<int, int> outList)
+    /// <summary>
+    /// Fouls of both sides: each side commits some with a chance, each at a minute and maybe a
+    /// red card. They are played out in the order of their minutes, so a player who has left the
+    /// pitch is never in a later event.
+    /// </summary>
+    private void DrawFouls(List<Player> squadA, List<Player> squadB, List<MatchDataHighLight> listA,
+        List<MatchDataHighLight> listB, Dictionary<int, int> outList)
     {
         var tuning = offScreenTuning;
-        if (Dice.R(0, 9) > tuning.foulChanceTenths - 1) return;
-        var fouls = Dice.R(1, tuning.foulsMax);
-        for (var f = 0; f < fouls; f++)
+        var fouls = new List<(int minute, bool red, bool byA)>();
+        foreach (var byA in new[] { true, false })
         {
-            var minute = Dice.R(0, tuning.lastMinute);
-            var red = Dice.R(0, 9) < tuning.redCardTenths;
+            if (Dice.R(0, 9) > tuning.foulChanceTenths - 1) continue;
+            var count = Dice.R(1, tuning.foulsMax);
+            for (var f = 0; f < count; f++) fouls.Add((Dice.R(0, tuning.lastMinute), Dice.R(0, 9) < tuning.redCardTenths, byA));
+        }
+        foreach (var (minute, red, byA) in fouls.OrderBy(f => f.minute))
+        {
+            var (offenders, victims, offenderList, victimList) = byA ? (squadA, squadB, listA, listB) : (squadB, squadA, listB, listA);
             var offender = DrawOnPitch(offenders, minute, outList, p => p.playerType != PositionType.GoalMan);
             if (offender == null) continue;
-            if (red) outList.TryAdd(offender.playerId, minute);
+            if (red) LeavesAt(outList, offender, minute);
             if (red || Dice.R(0, 9) <= tuning.injuryTenths - 1)
             {
                 var victim = DrawOnPitch(victims, minute, outList, p => p.playerType != PositionType.GoalMan);
                 if (victim != null)
                 {
-                    outList.TryAdd(victim.playerId, minute);
+                    LeavesAt(outList, victim, minute);
                     victimList.Add(Highlight(InjuryHighlight, minute, victim, null));
                 }
             }
@@ -131,6 +139,15 @@ public partial class SaveData
                 assistant = DrawOnPitch(squad, minute, outList, p => p.playerId != scorer.playerId);
             list.Add(Highlight(GoalHighlight, minute, scorer, assistant));
         }
+    }
+
+    /// <summary>
+    /// Notes that a player left the match. Events are drawn in no order of minutes, so a player
+    /// can be listed twice; the earlier minute is when he really left.
+    /// </summary>
+    private static void LeavesAt(Dictionary<int, int> outList, Player player, int minute)
+    {
+        if (!outList.TryGetValue(player.playerId, out var known) || minute < known) outList[player.playerId] = minute;
     }
 
     /// <summary>
