@@ -1,3 +1,7 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
 namespace Touchline.Game.Season;
 
 /// <summary>
@@ -8,17 +12,28 @@ public static class CareerSave
 {
     public const string FileName = "SaveData.json";
 
+    /// <summary>Save options with players written through a cache, one set per running game.</summary>
+    private static readonly ConditionalWeakTable<SaveData, JsonTypeInfo<SaveData.GameData>> Writers = [];
+
     /// <summary>Writes the save when the game may be saved; returns the bytes written (0 when skipped).</summary>
     public static long Write(SaveData sd, string folder)
     {
         if (!sd.canSave) return 0;
-        var bytes = SaveFileFormat.Encode(GetData(sd), 0);
+        var bytes = Encode(sd);
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
         var part = path + ".part";
         File.WriteAllBytes(part, bytes);
         File.Move(part, path, overwrite: true);
         return bytes.Length;
+    }
+
+    /// <summary>The save text of the state, exactly as the save file's format writes it.</summary>
+    public static byte[] Encode(SaveData sd)
+    {
+        var info = Writers.GetValue(sd, static _ =>
+            (JsonTypeInfo<SaveData.GameData>)CachedPlayerJson.Options().GetTypeInfo(typeof(SaveData.GameData)));
+        return JsonSerializer.SerializeToUtf8Bytes(GetData(sd), info);
     }
 
     /// <summary>The save document of the state, field by field in the file's order.</summary>
