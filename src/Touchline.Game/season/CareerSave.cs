@@ -19,22 +19,29 @@ public static class CareerSave
     public static long Write(SaveData sd, string folder)
     {
         if (!sd.canSave) return 0;
-        var bytes = Encode(sd);
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
         var part = path + ".part";
-        File.WriteAllBytes(part, bytes);
+        long length;
+        // Straight into the file: a career's save is megabytes, and a buffer of it every day
+        // would be garbage the size of the save.
+        using (var file = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+        {
+            JsonSerializer.Serialize(file, GetData(sd), Writer(sd));
+            length = file.Length;
+        }
         File.Move(part, path, overwrite: true);
-        return bytes.Length;
+        return length;
     }
 
     /// <summary>The save text of the state, exactly as the save file's format writes it.</summary>
     public static byte[] Encode(SaveData sd)
     {
-        var info = Writers.GetValue(sd, static _ =>
-            (JsonTypeInfo<SaveData.GameData>)CachedPlayerJson.Options().GetTypeInfo(typeof(SaveData.GameData)));
-        return JsonSerializer.SerializeToUtf8Bytes(GetData(sd), info);
+        return JsonSerializer.SerializeToUtf8Bytes(GetData(sd), Writer(sd));
     }
+
+    private static JsonTypeInfo<SaveData.GameData> Writer(SaveData sd) => Writers.GetValue(sd, static _ =>
+        (JsonTypeInfo<SaveData.GameData>)CachedPlayerJson.Options().GetTypeInfo(typeof(SaveData.GameData)));
 
     /// <summary>The save document of the state, field by field in the file's order.</summary>
     public static SaveData.GameData GetData(SaveData sd)
