@@ -27,7 +27,7 @@ public class SeasonBenchmark
     public void NewCareer()
     {
         folder = Directory.CreateTempSubdirectory("touchline-bench").FullName;
-        var runtime = new Runtime(new BenchServices(folder), 7);
+        var runtime = new Runtime(new BenchApp(folder), 7);
         var world = GameWorld.Create(runtime);
         RivalPacks.LoadInto(world.Rivals);
         CareerStart.NewGame(world, 2026, CareerStart.DrawNationality(world));
@@ -45,18 +45,19 @@ public class SeasonBenchmark
         while (sd.currentDate.day != 1 || sd.currentDate.month != SaveData.SeasonStartMonth);
         return sd.currentDate;
     }
+}
 
-    private sealed class BenchServices(string folder) : IApplicationServices
-    {
-        public string PersistentDataPath => folder;
-        public string ProductName => "Touchline";
-        public string Version => "1.0.0";
-        public string SystemLanguage => "en";
-        public int CurrentYear => 2026;
-        public int TargetFrameRate { get; set; }
-        public string Clipboard { get; set; } = "";
-        public bool QuitRequested => false;
-        public void Quit() { }
-        public void MoveToBackground() { }
-    }
+/// <summary>The operating system's services for a benchmark: a data folder of its own and a fixed year.</summary>
+internal sealed class BenchApp(string folder) : IApplicationServices
+{
+    public string PersistentDataPath => folder;
+    public string ProductName => "Touchline";
+    public string Version => "1.0.0";
+    public string SystemLanguage => "en";
+    public int CurrentYear => 2026;
+    public int TargetFrameRate { get; set; }
+    public string Clipboard { get; set; } = "";
+    public bool QuitRequested => false;
+    public void Quit() { }
+    public void MoveToBackground() { }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -15,6 +16,8 @@ public static class CareerSave
     /// <summary>Save options with players written through a cache, one set per running game.</summary>
     private static readonly ConditionalWeakTable<SaveData, JsonTypeInfo<SaveData.GameData>> Writers = [];
 
+    private static readonly ConditionalWeakTable<SaveData, ArrayBufferWriter<byte>> Buffers = [];
+
     /// <summary>Writes the save when the game may be saved; returns the bytes written (0 when skipped).</summary>
     public static long Write(SaveData sd, string folder)
     {
@@ -22,14 +25,17 @@ public static class CareerSave
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
         var part = path + ".part";
-        long length;
-        // Straight into the file: a career's save is megabytes, and a buffer of it every day
-        // would be garbage the size of the save.
-        using (var file = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+        // The text is made in a buffer kept from one save to the next: a career's save is
+        // megabytes, and a fresh buffer of it every day would be garbage the size of the save.
+        var buffer = Buffers.GetValue(sd, static _ => new ArrayBufferWriter<byte>(1 << 20));
+        buffer.ResetWrittenCount();
+        using (var writer = new Utf8JsonWriter(buffer))
         {
-            JsonSerializer.Serialize(file, GetData(sd), Writer(sd));
-            length = file.Length;
+            JsonSerializer.Serialize(writer, GetData(sd), Writer(sd));
         }
+        var length = buffer.WrittenCount;
+        using (var file = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            file.Write(buffer.WrittenSpan);
         File.Move(part, path, overwrite: true);
         return length;
     }
