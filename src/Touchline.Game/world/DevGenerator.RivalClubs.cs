@@ -143,3 +143,23 @@ public sealed partial class DevGenerator
         registry.GetAllEnemyTeams().Count(t => t.dress.primaryColorIndex == dress.primaryColorIndex
             && t.dress.secondaryColorIndex == dress.secondaryColorIndex) < settings.dressPatterns;
 }
+
+public sealed partial class DevGenerator
+{
+    /// <summary>New ages: a retirement age, a peak age and a current age below retirement.</summary>
+    public void RedrawAges(SaveData.Player player)
+    {
+        var rng = Rng;
+        var s = Settings;
+        player.age.zeroAge = rng.R(s.zeroAge.x, s.zeroAge.y);
+        player.age.peakAge = rng.R(s.peakAge.x, s.peakAge.y);
+        player.age.currentAge = rng.R(18, player.age.zeroAge - 1);
+    }
+
+    /// <summary>New ratings within the bounds, shared by the player's line like the market's when <paramref name="byLine"/> is set.</summary>
+    public void Rerate(SaveData.Player player, float lo, float hi, bool byLine)
+    {
+        if (byLine) DrawRatings(ref player.playerStats, Squad.PositionGroups.Of(player.playerType), lo, hi, Settings.transfer.shares);
+        else DrawRatings(ref player.playerStats, lo, hi);
+    }
+}

@@ -65,7 +65,10 @@ public sealed class EnemyTeamDataPack
     /// <summary>A club already wears this very kit record.</summary>
     public bool HasAnyTeamSameTeamDress(SaveData.Dress teamDress) => enemyTeams.Exists(t => ReferenceEquals(t.dress, teamDress));
 
-    /// <summary>Fresh ids for every player of the pack, then for every club, from the game state's counters.</summary>
+    /// <summary>
+    /// Fresh ids for every player of the pack, then for every club, from the game state's counters.
+    /// The first-match opponent keeps its reserved id.
+    /// </summary>
     public void SetCorrectId(SaveData sd)
     {
         foreach (var team in enemyTeams)
@@ -73,6 +76,7 @@ public sealed class EnemyTeamDataPack
         for (var i = 0; i < enemyTeams.Count; i++)
         {
             var team = enemyTeams[i];
+            if (team.teamId == SaveData.FirstFriendlyTeamId) continue;
             team.teamId = sd.currentTeamId++;
             enemyTeams[i] = team;
         }

@@ -117,3 +117,28 @@ public class RivalRegistryTests
         Assert.Equal(ids.Count, ids.Distinct().Count());
     }
 }
+
+public class RivalCorrectionTests
+{
+    [Fact]
+    public void Corrections_give_fresh_ids_ages_and_ratings_and_keep_the_first_match_opponent()
+    {
+        var world = TestWorlds.Small(seed: 2);
+        var rivals = world.Rivals;
+        world.State.currentTeamId = 500;
+        world.State.currentPlayerId = 70000;
+        (rivals.setCorrectIds, rivals.correctAge, rivals.correctStats) = (true, true, true);
+        rivals.statsInLeague = new Int2(3, 5);
+        rivals.statsMinMax = new Int2(30, 60);
+        rivals.RunCorrections(world.Generator);
+
+        var clubs = rivals.GetAllEnemyTeams();
+        Assert.Contains(clubs, c => c.teamId == SaveData.FirstFriendlyTeamId);
+        Assert.All(clubs.Where(c => c.teamId != SaveData.FirstFriendlyTeamId), c => Assert.InRange(c.teamId, 500, 500 + clubs.Count));
+        var players = clubs.SelectMany(c => c.players).ToList();
+        Assert.Equal(Enumerable.Range(70000, players.Count), players.Select(p => p.playerId));
+        Assert.All(players, p => Assert.InRange(p.age.currentAge, 18, p.age.zeroAge - 1));
+        var rerated = rivals.GetTeamsWithLeague(new Int2(3, 5)).SelectMany(c => c.players);
+        Assert.All(rerated, p => Assert.InRange(p.playerStats.attackStat.shooting, 10f, 20f));
+    }
+}
