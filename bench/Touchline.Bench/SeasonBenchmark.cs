@@ -31,7 +31,7 @@ public class SeasonBenchmark
         var world = GameWorld.Create(runtime);
         RivalPacks.LoadInto(world.Rivals);
         CareerStart.NewGame(world, 2026, CareerStart.DrawNationality(world));
-        career = new Career(world, WriteSave ? folder : null);
+        career = new Career(world, saveDaily: WriteSave);
     }
 
     [IterationCleanup]

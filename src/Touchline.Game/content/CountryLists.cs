@@ -1,31 +1,33 @@
 namespace Touchline.Game.Content;
 
-/// <summary>The countries of the three regions, in flag-list order (content/world/countries.json).</summary>
+/// <summary>The three region lists of nationalities (content/state/countries.json), with each country's flag images.</summary>
 public sealed class CountryLists
 {
-    public const string File = "world/countries.json";
+    public const string File = "state/countries.json";
 
-    public List<SaveData.CountryCode> american = [];
-    public List<SaveData.CountryCode> european = [];
-    public List<SaveData.CountryCode> other = [];
+    public List<SaveData.CountryCode> americanCountries = [];
+    public List<SaveData.CountryCode> europeanCountries = [];
+    public List<SaveData.CountryCode> otherCountries = [];
 
+    /// <summary>The small flag's image of a country.</summary>
+    public static string Flag(SaveData.CountryCode code) => "flags/" + code;
+
+    /// <summary>The large flag's image of a country.</summary>
+    public static string BigFlag(SaveData.CountryCode code) => "flags/" + code + "-big";
+
+    /// <summary>Reads the lists; every real country must appear exactly once.</summary>
     public static CountryLists Load()
     {
         var lists = ContentFile.Load<CountryLists>(File);
-        if (lists.american.Count == 0 || lists.european.Count == 0 || lists.other.Count == 0)
-            throw new ContentException(File, "needs at least one country in every region.");
-        var all = lists.american.Concat(lists.european).Concat(lists.other).ToList();
-        if (all.Distinct().Count() != all.Count) throw new ContentException(File, "lists a country twice.");
+        var all = lists.americanCountries.Concat(lists.europeanCountries).Concat(lists.otherCountries).ToList();
+        var missing = Enum.GetValues<SaveData.CountryCode>().Where(c => c != SaveData.CountryCode.NumberOfAll && !all.Contains(c)).ToList();
+        if (missing.Count > 0) throw new ContentException(File, $"leaves out {string.Join(", ", missing)}.");
+        var twice = all.GroupBy(c => c).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
+        if (twice.Count > 0) throw new ContentException(File, $"lists {string.Join(", ", twice)} more than once.");
+        if (all.Contains(SaveData.CountryCode.NumberOfAll)) throw new ContentException(File, "lists NumberOfAll, which is a count, not a country.");
         return lists;
     }
 
-    /// <summary>Fills the game state's three flag lists.</summary>
-    public void ApplyTo(SaveData sd)
-    {
-        sd.americanCountries = american.ConvertAll(Country);
-        sd.europeanCountries = european.ConvertAll(Country);
-        sd.otherCountries = other.ConvertAll(Country);
-    }
-
-    private static SaveData.CountryData Country(SaveData.CountryCode code) => new() { code = code };
+    public static List<SaveData.CountryData> ToRecords(IEnumerable<SaveData.CountryCode> codes) =>
+        [.. codes.Select(c => new SaveData.CountryData { code = c, sprite = Flag(c), spriteBig = BigFlag(c) })];
 }

@@ -14,7 +14,7 @@ public static class RivalPacks
     public const string File = "world/rivals.json";
 
     private static JsonTypeInfo<SaveData.Team> TeamInfo =>
-        (JsonTypeInfo<SaveData.Team>)SaveFileFormat.Options.GetTypeInfo(typeof(SaveData.Team));
+        (JsonTypeInfo<SaveData.Team>)SaveJsonContext.Default.GetTypeInfo(typeof(SaveData.Team))!;
 
     /// <summary>Fills the registry's packs (and its pack capacity) from the shipped file.</summary>
     public static void LoadInto(EnemyTeamData registry) => LoadInto(registry, ContentPaths.Get(File), File);
@@ -31,7 +31,12 @@ public static class RivalPacks
             foreach (var pack in root.GetProperty("packs").EnumerateArray())
             {
                 var loaded = new EnemyTeamDataPack();
-                foreach (var club in pack.EnumerateArray()) loaded.enemyTeams.Add(club.Deserialize(TeamInfo));
+                foreach (var club in pack.EnumerateArray())
+                {
+                    var team = club.Deserialize(TeamInfo);
+                    AbsentRecords.Fill(ref team);
+                    loaded.enemyTeams.Add(team);
+                }
                 registry.enemyTeamPacks.Add(loaded);
             }
         }

@@ -19,10 +19,10 @@ public sealed class Career
 
     private readonly HashSet<int> resolved = [];
 
-    public Career(GameWorld world, string? saveFolder)
+    public Career(GameWorld world, bool saveDaily)
     {
         World = world;
-        SaveFolder = saveFolder;
+        SaveDaily = saveDaily;
         world.State.MatchResolved += m =>
         {
             resolved.Add(m.id);
@@ -33,11 +33,8 @@ public sealed class Career
     public GameWorld World { get; }
     public SaveData State => World.State;
 
-    /// <summary>Where the save is written each day; none to play without saving.</summary>
-    public string? SaveFolder { get; }
-
-    /// <summary>Size of the last save written, in bytes.</summary>
-    public long LastSaveBytes { get; private set; }
+    /// <summary>The game is saved at the start of every day, into the data folder, as the continue button saves it.</summary>
+    public bool SaveDaily { get; }
 
     /// <summary>Ids of every match whose result has been recorded.</summary>
     public IReadOnlySet<int> ResolvedIds => resolved;
@@ -50,7 +47,7 @@ public sealed class Career
     {
         World.MakeCurrent();
         var sd = State;
-        if (SaveFolder != null) LastSaveBytes = CareerSave.Write(sd, SaveFolder);
+        if (SaveDaily) sd.WriteFile();
         Manage();
 
         var today = sd.GetCurrentDay();

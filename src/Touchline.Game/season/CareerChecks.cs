@@ -39,7 +39,7 @@ public sealed class CareerChecks
         var clubs = new HashSet<int> { SaveData.PlayerTeamId };
         foreach (var p in sd.playerTeam.players.Concat(sd.playersForTransfers).Concat(sd.playersForAcademy))
             if (!players.Add(p.playerId)) return $"player id {p.playerId} is used twice";
-        foreach (var team in sd.enemyTeamData.GetAllEnemyTeams())
+        foreach (var team in sd.Registry.GetAllEnemyTeams())
         {
             if (!clubs.Add(team.teamId)) return $"club id {team.teamId} is used twice";
             foreach (var p in team.players)
@@ -119,7 +119,7 @@ public sealed class CareerChecks
     public static Dictionary<Int2, int> TierSizes(SaveData sd)
     {
         var sizes = new Dictionary<Int2, int>();
-        foreach (var ids in sd.enemyTeamData.GetAllEnemyTeams().Select(t => t.leagueIds).Append(sd.playerTeam.leagueIds))
+        foreach (var ids in sd.Registry.GetAllEnemyTeams().Select(t => t.leagueIds).Append(sd.playerTeam.leagueIds))
             foreach (var id in ids.Distinct())
                 if (id.x == SaveData.EliteLeague || id.x == SaveData.League) sizes[id] = sizes.GetValueOrDefault(id) + 1;
         return sizes;

@@ -139,7 +139,7 @@ public sealed class CareerReport
     private static Dictionary<int, Int2> Tiers(SaveData sd)
     {
         var tiers = new Dictionary<int, Int2>();
-        foreach (var team in sd.enemyTeamData.GetAllEnemyTeams().Append(sd.playerTeam))
+        foreach (var team in sd.Registry.GetAllEnemyTeams().Append(sd.playerTeam))
         {
             var entry = team.leagueIds.FirstOrDefault(l => l.x is SaveData.EliteLeague or SaveData.League);
             if (entry.x != 0) tiers[team.teamId] = entry;

@@ -24,7 +24,7 @@ public partial class SaveData
         Runtime.Log.Info(startDate.ToString());
         var working = new List<TeamLeague>();
         if (playerTeam.leagueIds.Exists(l => l.x == leagueId.x)) working.Add(new TeamLeague { teamId = PlayerTeamId });
-        foreach (var rival in enemyTeamData.GetTeamsWithLeague(leagueId))
+        foreach (var rival in Registry.GetTeamsWithLeague(leagueId))
         {
             if (leagueId.x is EliteLeague or League && working.Count >= LeagueSize) break;
             if (working.Exists(t => t.teamId == rival.teamId)) continue;
@@ -108,7 +108,7 @@ public partial class SaveData
         if (working.Count >= target) return;
         var pools = new Dictionary<int, List<Team>>();
         for (var tier = 1; tier <= 5; tier++)
-            pools[tier] = enemyTeamData.GetAllTeamsWithLeague(League, tier).Where(t => !working.Exists(w => w.teamId == t.teamId)).ToList();
+            pools[tier] = Registry.GetAllTeamsWithLeague(League, tier).Where(t => !working.Exists(w => w.teamId == t.teamId)).ToList();
         var weights = weightTable.ToList();
         while (working.Count < target)
         {

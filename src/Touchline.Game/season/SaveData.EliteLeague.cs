@@ -63,7 +63,7 @@ public partial class SaveData
     {
         var entry = new Int2(1, 0);
         playerTeam.leagueIds.RemoveAll(l => l == entry);
-        foreach (var team in enemyTeamData.GetAllTeamsWithLeague(WinnersCup, -1)) team.leagueIds.RemoveAll(l => l == entry);
+        foreach (var team in Registry.GetAllTeamsWithLeague(WinnersCup, -1)) team.leagueIds.RemoveAll(l => l == entry);
         foreach (var finalist in new[] { winner, loser })
             if (finalist != -1) GetTeam(finalist).leagueIds.Add(entry);
     }

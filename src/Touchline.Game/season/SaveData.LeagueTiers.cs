@@ -62,7 +62,7 @@ public partial class SaveData
     /// </summary>
     private void SettleTierOffScreen(int tier)
     {
-        var pool = enemyTeamData.GetAllTeamsWithLeague(League, tier)
+        var pool = Registry.GetAllTeamsWithLeague(League, tier)
             .Where(t => !movedThisSeason.Contains(t.teamId))
             .Select(t => (team: t, strength: t.GetTeamOverAll())).OrderBy(p => p.strength).Select(p => p.team).ToList();
         var half = pool.Count / 2;

@@ -73,10 +73,10 @@ public partial class SaveData
         Team opponent;
         if (teamBId == -1)
         {
-            var candidates = enemyTeamData.GetAllTeamsWithLeagues(playerTeam.leagueIds);
-            opponent = candidates.Count > 0 ? candidates[Dice.RandomInt(0, candidates.Count)] : enemyTeamData.GetRandomTeam();
+            var candidates = Registry.GetAllTeamsWithLeagues(playerTeam.leagueIds);
+            opponent = candidates.Count > 0 ? candidates[Dice.RandomInt(0, candidates.Count)] : Registry.GetRandomTeam();
         }
-        else opponent = enemyTeamData.GetTeam(teamBId);
+        else opponent = Registry.GetTeam(teamBId);
         var match = new MatchData
         {
             id = id,

@@ -30,7 +30,7 @@ public partial class SaveData
         if (currentDate.day == 1)
         {
             if (currentDate.month == 1) CalculateYearForPlayers();
-            enemyTeamData.ReloadPlayersInPack();
+            Registry.ReloadPlayersInPack();
         }
 
         if (Dice.R(0, 1) == 0 && playersForTransfers.Count > 0) playersForTransfers.RemoveAt(Dice.RandomInt(0, playersForTransfers.Count));
@@ -41,7 +41,7 @@ public partial class SaveData
         if (currentDate == GetClosestDateToMonth(SeasonStartMonth, true))
         {
             playerTeam.seasonData.Add(new Season());
-            enemyTeamData.AddNewSeassonDataToTeam();
+            Registry.AddNewSeassonDataToTeam();
         }
 
         if (currentDate > WeekLastDay) NewWeek();

@@ -4,15 +4,6 @@ namespace Touchline.Game;
 
 public partial class SaveData
 {
-    /// <summary>Value factor by natural position (design-time, indexed by position number).</summary>
-    public List<float> positionMul = [];
-
-    /// <summary>Goal-bonus factor by natural position (design-time, indexed by position number).</summary>
-    public List<float> positionMulForWage = [];
-
-    /// <summary>The injury tables (design-time).</summary>
-    public InjuryPunishment injuryPunishment = new();
-
     private DevelopmentSettings? development;
 
     /// <summary>Design-time tuning of training and academy coaching; read from the content folder on first use.</summary>
@@ -53,8 +44,22 @@ public partial class SaveData
 
     private void LoadPositionTables()
     {
+        // A table the scene has set already stays as it is.
         var tables = PositionTables.Load();
-        positionMul = tables.positionMul;
-        positionMulForWage = tables.positionMulForWage;
+        if (positionMul.Count == 0) positionMul = tables.positionMul;
+        if (positionMulForWage.Count == 0) positionMulForWage = tables.positionMulForWage;
+    }
+
+    /// <summary>
+    /// Reads every design-time table the footballer rules use, so that a damaged file is reported
+    /// when the game starts rather than at the first training or injury. Tables the scene has set stay.
+    /// </summary>
+    public void LoadSquadContent()
+    {
+        _ = Development;
+        _ = Facilities;
+        _ = InjuryTables;
+        if (positionMul.Count == 0 || positionMulForWage.Count == 0) LoadPositionTables();
+        EnsureCountryLists();
     }
 }

@@ -11,7 +11,7 @@ public partial class SaveData
         set
         {
             coins = value;
-            ForEachTagged<ITextDisplay>(DisplayTags.Coins, label => label.SetText(GetNicerCoinsPrint(value)));
+            SetTaggedText(DisplayTags.Coins, GetNicerCoinsPrint(value));
         }
     }
 

@@ -64,6 +64,31 @@ public partial class SaveData
     public int daysInWeek;
     public int weeksInMonth;
 
+    /// <summary>The injury tables (design-time).</summary>
+    public InjuryPunishment injuryPunishment = new();
+
+    /// <summary>Value and wage factors, indexed by <see cref="PositionType"/> (design-time).</summary>
+    public List<float> positionMul = [];
+    public List<float> positionMulForWage = [];
+
+    /// <summary>Background image per weather value (design-time).</summary>
+    public List<string> weatherBgSprites = [];
+
+    /// <summary>Scramble the save text; read from the game-state settings.</summary>
+    private bool crypt;
+
+    /// <summary>Always start a new game, ignoring an existing save.</summary>
+    private bool resetSaveAfterStarts;
+
+    /// <summary>Debug start with extra money.</summary>
+    public bool unlockedAll;
+
+    /// <summary>Extra diagnostic lines from the live match.</summary>
+    public bool debugPlayers;
+
+    /// <summary>The document buffer filled before writing.</summary>
+    private GameData gameData = new();
+
     /// <summary>True in a new game until the first friendly match has been created.</summary>
     public bool createFirstMatch;
 

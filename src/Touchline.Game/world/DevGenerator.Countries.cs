@@ -3,12 +3,17 @@ namespace Touchline.Game.World;
 public sealed partial class DevGenerator
 {
     /// <summary>The region's country list: 0 American, 1 European, any other value the rest of the world.</summary>
-    public List<SaveData.CountryData> CountryList(int region) => region switch
+    public List<SaveData.CountryData> CountryList(int region)
     {
-        0 => sd.americanCountries,
-        1 => sd.europeanCountries,
-        _ => sd.otherCountries,
-    };
+        var state = sd;
+        state.EnsureCountryLists();
+        return region switch
+        {
+            0 => state.americanCountries,
+            1 => state.europeanCountries,
+            _ => state.otherCountries,
+        };
+    }
 
     /// <summary>The country code of a nationality (region, index); false when the index is outside the list.</summary>
     public bool TryGetCountry(Int2 countryCode, out SaveData.CountryCode code)
@@ -50,8 +55,20 @@ public sealed partial class DevGenerator
         var firsts = slot < orderedFirstNamesToUse.Length ? orderedFirstNamesToUse[slot].firstNames : null;
         var lasts = slot < orderedlastNamesToUse.Length ? orderedlastNamesToUse[slot].lastNames : null;
         if (firsts == null || lasts == null) return 0;
-        return firsts.Select(f => f.name).Distinct().Count() * lasts.Select(l => l.surname).Distinct().Count();
+        // Counted once per table: successors of retiring rivals ask for every draw.
+        namePairCounts ??= new NamePairCount[CountrySlots];
+        if (slot < namePairCounts.Length && namePairCounts[slot] is { } cached
+            && ReferenceEquals(cached.firsts, firsts) && ReferenceEquals(cached.lasts, lasts)
+            && cached.firstCount == firsts.Count && cached.lastCount == lasts.Count)
+            return cached.pairs;
+        int pairs = firsts.Select(f => f.name).Distinct().Count() * lasts.Select(l => l.surname).Distinct().Count();
+        if (slot < namePairCounts.Length) namePairCounts[slot] = new NamePairCount(firsts, lasts, firsts.Count, lasts.Count, pairs);
+        return pairs;
     }
+
+    private sealed record NamePairCount(List<FirstName> firsts, List<LastName> lasts, int firstCount, int lastCount, int pairs);
+
+    private NamePairCount?[]? namePairCounts;
 
     /// <summary>A name pair no squad player carries (the player being renamed included, under his old name).</summary>
     private (string first, string last) DrawUniqueName(SaveData.CountryCode code, List<SaveData.Player> squad)
@@ -69,11 +86,22 @@ public sealed partial class DevGenerator
     private int DrawUniqueNumber(List<SaveData.Player> squad)
     {
         var numbers = Settings.shirtNumbers;
-        int free = numbers.y - numbers.x + 1 - squad.Select(p => p.playerNumber).Where(n => n >= numbers.x && n <= numbers.y).Distinct().Count();
+        Span<bool> taken = stackalloc bool[numbers.y - numbers.x + 1];
+        int free = taken.Length;
+        foreach (var player in squad)
+        {
+            int n = player.playerNumber - numbers.x;
+            if (n >= 0 && n < taken.Length && !taken[n])
+            {
+                taken[n] = true;
+                free--;
+            }
+        }
+        // A squad wearing every number would never find a free one; then a number is shared.
         while (true)
         {
             int number = DrawShirtNumber();
-            if (free <= 0 || !squad.Exists(p => p.playerNumber == number)) return number;
+            if (free <= 0 || !taken[number - numbers.x]) return number;
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Touchline.Game;
 /// list of packs. It answers look-ups, opens the clubs' seasons, ties their players' contracts,
 /// ages a batch of clubs each month, and hands its clubs to the save as one list.
 /// </summary>
-public sealed partial class EnemyTeamData : Component
+public sealed partial class EnemyTeamData : Component, IRivalClubs
 {
     /// <summary>Clubs per pack assumed by the ageing cursor (pack index × 35 + club index).</summary>
     public const int CursorPackSize = 35;
@@ -109,6 +109,16 @@ public sealed partial class EnemyTeamData : Component
     public bool HasAnyTeamSameTeamLogo(SaveData.Logo teamLogo) => enemyTeamPacks.Exists(p => p.HasAnyTeamSameTeamLogo(teamLogo));
 
     public bool HasAnyTeamSameTeamDress(SaveData.Dress teamDress) => enemyTeamPacks.Exists(p => p.HasAnyTeamSameTeamDress(teamDress));
+
+    IEnumerable<SaveData.Team> IRivalClubs.AllTeams() => GetAllEnemyTeams();
+
+    void IRivalClubs.TakeTeams(List<SaveData.Team> teams) => SetTeamsIntoPacks(teams);
+
+    void IRivalClubs.AddNewSeason() => AddNewSeassonDataToTeam();
+
+    int IRivalClubs.RandomTeamId() => GetRandomTeamID();
+
+    void IRivalClubs.SetUpContracts() => InitializePlayersContractsToTeam();
 
     private List<SaveData.Team> Collect(Func<EnemyTeamDataPack, IEnumerable<SaveData.Team>> query)
     {

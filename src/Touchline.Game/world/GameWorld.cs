@@ -41,7 +41,7 @@ public sealed class GameWorld
         var calendar = CalendarSettings.Current;
         state.daysInWeek = calendar.daysInWeek;
         state.weeksInMonth = calendar.weeksInMonth;
-        CountryLists.Load().ApplyTo(state);
+        state.EnsureCountryLists();
         return new GameWorld(scene, state, rivals, generator);
     }
 

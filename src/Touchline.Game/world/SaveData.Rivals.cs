@@ -1,11 +1,10 @@
 namespace Touchline.Game;
 
-// The game state's way to the rival clubs.
+// The season rules ask the rival-club registry for clubs by competition, tier and country.
 public partial class SaveData
 {
-    /// <summary>The rival-club registry.</summary>
-    public EnemyTeamData enemyTeamData = null!;
+    private EnemyTeamData? emptyRegistry;
 
-    /// <summary>The player's club for 9999, otherwise the registry's club with that id (the all-zero club when none has it).</summary>
-    public Team GetTeam(int id) => id == PlayerTeamId ? playerTeam : enemyTeamData.GetTeam(id);
+    /// <summary>The rival-club registry; an empty one when the game runs without it.</summary>
+    internal EnemyTeamData Registry => enemyTeamData as EnemyTeamData ?? (emptyRegistry ??= new EnemyTeamData { sd = this });
 }

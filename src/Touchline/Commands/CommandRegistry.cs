@@ -9,6 +9,7 @@ internal static class CommandRegistry
         new ScreenshotCommand(),
         new HeadlessCommand(),
         new SimulateCommand(),
+        new SaveCheckCommand(),
     ];
 
     /// <summary>

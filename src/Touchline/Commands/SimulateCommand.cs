@@ -38,7 +38,7 @@ internal sealed class SimulateCommand : IAppCommand
             var world = GameWorld.Create(runtime);
             RivalPacks.LoadInto(world.Rivals);
             CareerStart.NewGame(world, app.CurrentYear, CareerStart.DrawNationality(world));
-            career = new Career(world, settings.DataFolder);
+            career = new Career(world, saveDaily: true);
         }
         catch (ContentException e)
         {
@@ -65,7 +65,8 @@ internal sealed class SimulateCommand : IAppCommand
             }
             if (sd.currentDate.day == 1 && sd.currentDate.month == Touchline.Game.SaveData.SeasonStartMonth) report.EndSeason();
         }
-        var bytes = CareerSave.Write(sd, settings.DataFolder);
+        sd.WriteFile();
+        var bytes = new FileInfo(Path.Combine(settings.DataFolder, "SaveData.json")).Length;
         clock.Stop();
         context.Out.Write(report.ToString());
         context.Out.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} seasons, {1} days in {2:F2} s; the save holds {3:F2} MB.",

@@ -29,7 +29,7 @@ public class CompetitionTests
         Assert.Equal(32, edition.teams.Count);
         Assert.Equal(32, edition.teams.Select(t => t.teamId).Distinct().Count());
         Assert.False(HasFixtures(edition));
-        Assert.Equal(32, sd.enemyTeamData.GetTeamsWithLeague(new Int2(4, 0)).Count);
+        Assert.Equal(32, sd.Registry.GetTeamsWithLeague(new Int2(4, 0)).Count);
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public class CompetitionTests
     public void A_level_Winners_Cup_adds_a_replay_a_week_later_with_the_club_as_team_A_and_the_replay_decides_it()
     {
         var sd = TestWorlds.SmallCareer().State;
-        var rival = sd.enemyTeamData.GetAllTeamsWithLeague(2, 0)[0].teamId;
+        var rival = sd.Registry.GetAllTeamsWithLeague(2, 0)[0].teamId;
         sd.playerTeam.leagueIds.Add(new Int2(1, 0));
         sd.GetTeam(rival).leagueIds.Add(new Int2(1, 0));
         sd.leagues.startCup01 = true;
@@ -138,7 +138,7 @@ public class CompetitionTests
     {
         var sd = TestWorlds.SmallCareer(seed: 12).State;
         sd.playerTeam.leagueIds[0] = new Int2(3, 3);
-        var rivals = sd.enemyTeamData.GetAllTeamsWithLeague(3, 3).Take(7).Select(t => new TeamLeague { teamId = t.teamId });
+        var rivals = sd.Registry.GetAllTeamsWithLeague(3, 3).Take(7).Select(t => new TeamLeague { teamId = t.teamId });
         var edition = new LeagueInfo { startDate = sd.currentDate, teams = [new TeamLeague { teamId = PlayerTeamId }, .. rivals] };
         edition.ladder.everyOneWithEveryOneMatchesIds = sd.PreCreateMatches(sd.currentDate + 4, edition.teams, new Int2(3, 3));
         sd.leagues.currentCup03 = edition;

@@ -49,7 +49,7 @@ public class NextDayTests
     {
         var sd = TestWorlds.SmallCareer().State;
         sd.currentDate = new Date(sd.daysInWeek * sd.weeksInMonth, 7, 2031);
-        var rival = sd.enemyTeamData.GetAllEnemyTeams()[0];
+        var rival = sd.Registry.GetAllEnemyTeams()[0];
         var (own, theirs) = (sd.playerTeam.seasonData.Count, rival.seasonData.Count);
         sd.SetNextDay();
         Assert.Equal(new Date(1, 8, 2031), sd.currentDate);

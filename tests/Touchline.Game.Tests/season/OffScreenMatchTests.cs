@@ -54,7 +54,7 @@ public class OffScreenMatchTests
     {
         var career = TestWorlds.SmallCareer(seed: 9);
         var sd = career.State;
-        var clubs = sd.enemyTeamData.GetAllTeamsWithLeague(3, 1);
+        var clubs = sd.Registry.GetAllTeamsWithLeague(3, 1);
         for (var i = 0; i < 300; i++)
         {
             var match = new MatchData { id = 5000 + i, teamA = clubs[i % 8].teamId, teamB = clubs[(i + 1) % 8].teamId, league = new Int2(3, 1) };
@@ -87,10 +87,10 @@ public class OffScreenMatchTests
         var career = TestWorlds.SmallCareer();
         var sd = career.State;
         var keepers = Enumerable.Range(1, 12).Select(i => TestWorlds.Player(80000 + i, PositionType.GoalMan)).ToList();
-        var club = sd.enemyTeamData.GetAllTeamsWithLeague(3, 2)[0];
+        var club = sd.Registry.GetAllTeamsWithLeague(3, 2)[0];
         club.players.Clear();
         club.players.AddRange(keepers);
-        var other = sd.enemyTeamData.GetAllTeamsWithLeague(3, 2)[1];
+        var other = sd.Registry.GetAllTeamsWithLeague(3, 2)[1];
         for (var i = 0; i < 50; i++)
         {
             var match = new MatchData { id = 7000 + i, teamA = club.teamId, teamB = other.teamId, league = new Int2(3, 2) };

@@ -81,7 +81,7 @@ public class SponsorTests
         var career = TestWorlds.SmallCareer();
         var sd = career.State;
         var coins = sd.Coins;
-        var rival = sd.enemyTeamData.GetAllTeamsWithLeague(3, 5)[0].teamId;
+        var rival = sd.Registry.GetAllTeamsWithLeague(3, 5)[0].teamId;
         sd.sponsors.currentSposor = new ChoosenSponsor { sponsorId = 2, bonusType = SponsorBonusType.GoalBonus, bonusValue = 1000, weeks = 10 };
         var lost = new MatchData { id = 900, teamA = PlayerTeamId, teamB = rival, scoreA = 3, scoreB = 4, league = new Int2(-1, 0) };
         sd.AddToMatches(lost);

@@ -94,7 +94,7 @@ public class StandingsTests
     {
         var career = TestWorlds.SmallCareer();
         var sd = career.State;
-        var rival = sd.enemyTeamData.GetAllTeamsWithLeague(3, 5)[0];
+        var rival = sd.Registry.GetAllTeamsWithLeague(3, 5)[0];
         var tableBefore = sd.leagues.currentCup02.teams.Sum(t => t.teamStats.matches);
         var match = new MatchData { id = 999, teamA = PlayerTeamId, teamB = rival.teamId, scoreA = 3, scoreB = 1, league = new Int2(-1, 0) };
         sd.SetTeamStatsByMatchData(match);

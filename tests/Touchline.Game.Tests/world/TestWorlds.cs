@@ -39,7 +39,7 @@ internal static class TestWorlds
     {
         var world = Small(seed, clubsPerTier);
         CareerStart.NewGame(world, 2030, new Int2(0, world.State.americanCountries.FindIndex(c => c.code == SaveData.CountryCode.ARG)));
-        return new Career(world, null);
+        return new Career(world, saveDaily: false);
     }
 
     public static RivalGenerationSettings SmallSettings(int clubsPerTier) => new()

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Touchline.Game;
 
@@ -13,28 +12,57 @@ internal static class SaveFileFormat
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    internal static readonly JsonSerializerOptions Options = new(SaveJsonContext.Default.Options)
+    /// <summary>The document as one line of JSON; absent lists and records are filled in first.</summary>
+    public static string ToJson(SaveData.GameData document) => Utf8.GetString(ToUtf8(document));
+
+    public static byte[] ToUtf8(SaveData.GameData document)
     {
-        TypeInfoResolver = ((IJsonTypeInfoResolver)SaveJsonContext.Default).WithAddedModifier(AbsentRecords.Fill),
-    };
-
-    private static readonly JsonTypeInfo<SaveData.GameData> Document =
-        (JsonTypeInfo<SaveData.GameData>)Options.GetTypeInfo(typeof(SaveData.GameData));
-
-    public static string ToJson(SaveData.GameData document) => JsonSerializer.Serialize(document, Document);
+        AbsentRecords.Fill(ref document);
+        return JsonSerializer.SerializeToUtf8Bytes(document, SaveJsonContext.Default.GameData);
+    }
 
     /// <summary>Parses the document; throws <see cref="JsonException"/> when the text is not a save document.</summary>
     public static SaveData.GameData FromJson(string json)
     {
         if (string.IsNullOrWhiteSpace(json)) throw new JsonException("The save file is empty.");
-        return JsonSerializer.Deserialize(json, Document);
+        var document = JsonSerializer.Deserialize(json, SaveJsonContext.Default.GameData);
+        AbsentRecords.Fill(ref document);
+        return document;
     }
 
     /// <summary>The bytes of the file for a document, scrambled when <paramref name="scrambleOffset"/> is not 0.</summary>
     public static byte[] Encode(SaveData.GameData document, int scrambleOffset)
     {
-        if (scrambleOffset == 0) return JsonSerializer.SerializeToUtf8Bytes(document, Document);
+        if (scrambleOffset == 0) return ToUtf8(document);
         return Utf8.GetBytes(Shift(ToJson(document), scrambleOffset));
+    }
+
+    /// <summary>
+    /// The document of a file's bytes. A plain file is parsed straight from its UTF-8 (a byte order
+    /// mark is allowed); a scrambled one is decoded and unscrambled first.
+    /// </summary>
+    public static SaveData.GameData Decode(ReadOnlySpan<byte> file, int scrambleOffset)
+    {
+        if (file.StartsWith(Utf8Bom)) file = file[Utf8Bom.Length..];
+        if (scrambleOffset != 0) return Decode(DecodeText(file), scrambleOffset);
+        if (file.IsEmpty || file.Trim(" \t\r\n"u8).IsEmpty) throw new JsonException("The save file is empty.");
+        var document = JsonSerializer.Deserialize(file, SaveJsonContext.Default.GameData);
+        AbsentRecords.Fill(ref document);
+        return document;
+    }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    private static string DecodeText(ReadOnlySpan<byte> file)
+    {
+        try
+        {
+            return Utf8.GetString(file);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new JsonException("The save file is not UTF-8 text.", e);
+        }
     }
 
     /// <summary>The document of a file's text, unscrambled first when <paramref name="scrambleOffset"/> is not 0.</summary>

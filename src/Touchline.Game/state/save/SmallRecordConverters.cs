@@ -18,31 +18,84 @@ internal static class SmallRecord
     }
 
     /// <summary>Moves to the next key's value and gives the key's index in <paramref name="keys"/> (−1 when unknown); false at the record's end.</summary>
-    public static bool NextKey(ref Utf8JsonReader reader, ReadOnlySpan<JsonEncodedText> keys, out int index)
+    public static bool NextKey(ref Utf8JsonReader reader, ReadOnlySpan<JsonEncodedText> keys, ref int expected, out int index)
     {
         index = -1;
         if (!reader.Read()) throw new JsonException("The save ends inside a record.");
         if (reader.TokenType == JsonTokenType.EndObject) return false;
         if (reader.TokenType != JsonTokenType.PropertyName) throw new JsonException($"Expected a key, found {reader.TokenType}.");
+        // Files list the keys in declaration order, so the key after the last one found is tried first.
+        if (expected < keys.Length && reader.ValueTextEquals(keys[expected].EncodedUtf8Bytes))
+        {
+            index = expected++;
+            if (!reader.Read()) throw new JsonException("The save ends inside a record.");
+            return true;
+        }
         for (var i = 0; i < keys.Length; i++)
             if (reader.ValueTextEquals(keys[i].EncodedUtf8Bytes))
             {
                 index = i;
+                expected = i + 1;
                 break;
             }
         if (!reader.Read()) throw new JsonException("The save ends inside a record.");
         return true;
     }
 
+    public static bool Bool(ref Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.True => true,
+        JsonTokenType.False => false,
+        _ => throw new JsonException($"Expected true or false, found {reader.TokenType}."),
+    };
+
+    /// <summary>A text; an absent one (null) reads as empty.</summary>
+    public static string Text(ref Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.String => reader.GetString()!,
+        JsonTokenType.Null => "",
+        _ => throw new JsonException($"Expected a text, found {reader.TokenType}."),
+    };
+
+    /// <summary>A list of whole numbers; an absent one reads as empty.</summary>
+    public static List<int> Ints(ref Utf8JsonReader reader)
+    {
+        var list = new List<int>();
+        if (reader.TokenType == JsonTokenType.Null) return list;
+        if (reader.TokenType != JsonTokenType.StartArray) throw new JsonException($"Expected a list, found {reader.TokenType}.");
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) list.Add(Int(ref reader));
+        if (reader.TokenType != JsonTokenType.EndArray) throw new JsonException("The save ends inside a list.");
+        return list;
+    }
+
+    public static long Long(ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var value)
+            ? value
+            : throw new JsonException($"Expected a whole number, found {reader.TokenType}.");
+
     public static int Int(ref Utf8JsonReader reader) =>
         reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var value)
             ? value
             : throw new JsonException($"Expected a whole number, found {reader.TokenType}.");
 
-    public static float Real(ref Utf8JsonReader reader) =>
-        reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var value)
-            ? value
-            : throw new JsonException($"Expected a number, found {reader.TokenType}.");
+    public static float Real(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var value)) return value;
+        if (reader.TokenType == JsonTokenType.String)
+        {
+            if (reader.ValueTextEquals("NaN"u8)) return float.NaN;
+            if (reader.ValueTextEquals("Infinity"u8)) return float.PositiveInfinity;
+            if (reader.ValueTextEquals("-Infinity"u8)) return float.NegativeInfinity;
+        }
+        throw new JsonException($"Expected a number, found {reader.TokenType}.");
+    }
+
+    /// <summary>A real as a JSON number; a value that is not finite as "NaN", "Infinity" or "-Infinity", as every other real of the save is written.</summary>
+    public static void WriteReal(Utf8JsonWriter writer, JsonEncodedText key, float value)
+    {
+        if (float.IsFinite(value)) writer.WriteNumber(key, value);
+        else writer.WriteString(key, float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity");
+    }
 
     public static JsonEncodedText[] Keys(params string[] names) => [.. names.Select(n => JsonEncodedText.Encode(n))];
 
@@ -56,8 +109,9 @@ internal sealed class DateJsonConverter : JsonConverter<SaveData.Date>
     public override SaveData.Date Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         SmallRecord.Begin(ref reader, typeToConvert);
+        var next = 0;
         var date = default(SaveData.Date);
-        while (SmallRecord.NextKey(ref reader, Keys, out var index))
+        while (SmallRecord.NextKey(ref reader, Keys, ref next, out var index))
         {
             switch (index)
             {
@@ -85,8 +139,9 @@ internal sealed class Int2JsonConverter : JsonConverter<Int2>
     public override Int2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         SmallRecord.Begin(ref reader, typeToConvert);
+        var next = 0;
         var v = default(Int2);
-        while (SmallRecord.NextKey(ref reader, SmallRecord.Xyzw.AsSpan(0, 2), out var index))
+        while (SmallRecord.NextKey(ref reader, SmallRecord.Xyzw.AsSpan(0, 2), ref next, out var index))
         {
             switch (index)
             {
@@ -112,8 +167,9 @@ internal sealed class Int3JsonConverter : JsonConverter<Int3>
     public override Int3 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         SmallRecord.Begin(ref reader, typeToConvert);
+        var next = 0;
         var v = default(Int3);
-        while (SmallRecord.NextKey(ref reader, SmallRecord.Xyzw.AsSpan(0, 3), out var index))
+        while (SmallRecord.NextKey(ref reader, SmallRecord.Xyzw.AsSpan(0, 3), ref next, out var index))
         {
             switch (index)
             {
@@ -141,8 +197,9 @@ internal sealed class Vec2JsonConverter : JsonConverter<Vec2>
     public override Vec2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         SmallRecord.Begin(ref reader, typeToConvert);
+        var next = 0;
         var v = default(Vec2);
-        while (SmallRecord.NextKey(ref reader, SmallRecord.Xyzw.AsSpan(0, 2), out var index))
+        while (SmallRecord.NextKey(ref reader, SmallRecord.Xyzw.AsSpan(0, 2), ref next, out var index))
         {
             switch (index)
             {
@@ -157,8 +214,8 @@ internal sealed class Vec2JsonConverter : JsonConverter<Vec2>
     public override void Write(Utf8JsonWriter writer, Vec2 value, JsonSerializerOptions options)
     {
         writer.WriteStartObject();
-        writer.WriteNumber(SmallRecord.Xyzw[0], value.x);
-        writer.WriteNumber(SmallRecord.Xyzw[1], value.y);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[0], value.x);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[1], value.y);
         writer.WriteEndObject();
     }
 }
@@ -168,8 +225,9 @@ internal sealed class Vec3JsonConverter : JsonConverter<Vec3>
     public override Vec3 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         SmallRecord.Begin(ref reader, typeToConvert);
+        var next = 0;
         var v = default(Vec3);
-        while (SmallRecord.NextKey(ref reader, SmallRecord.Xyzw.AsSpan(0, 3), out var index))
+        while (SmallRecord.NextKey(ref reader, SmallRecord.Xyzw.AsSpan(0, 3), ref next, out var index))
         {
             switch (index)
             {
@@ -185,9 +243,9 @@ internal sealed class Vec3JsonConverter : JsonConverter<Vec3>
     public override void Write(Utf8JsonWriter writer, Vec3 value, JsonSerializerOptions options)
     {
         writer.WriteStartObject();
-        writer.WriteNumber(SmallRecord.Xyzw[0], value.x);
-        writer.WriteNumber(SmallRecord.Xyzw[1], value.y);
-        writer.WriteNumber(SmallRecord.Xyzw[2], value.z);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[0], value.x);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[1], value.y);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[2], value.z);
         writer.WriteEndObject();
     }
 }
@@ -197,8 +255,9 @@ internal sealed class Vec4JsonConverter : JsonConverter<Vec4>
     public override Vec4 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         SmallRecord.Begin(ref reader, typeToConvert);
+        var next = 0;
         var v = default(Vec4);
-        while (SmallRecord.NextKey(ref reader, SmallRecord.Xyzw, out var index))
+        while (SmallRecord.NextKey(ref reader, SmallRecord.Xyzw, ref next, out var index))
         {
             switch (index)
             {
@@ -215,10 +274,10 @@ internal sealed class Vec4JsonConverter : JsonConverter<Vec4>
     public override void Write(Utf8JsonWriter writer, Vec4 value, JsonSerializerOptions options)
     {
         writer.WriteStartObject();
-        writer.WriteNumber(SmallRecord.Xyzw[0], value.x);
-        writer.WriteNumber(SmallRecord.Xyzw[1], value.y);
-        writer.WriteNumber(SmallRecord.Xyzw[2], value.z);
-        writer.WriteNumber(SmallRecord.Xyzw[3], value.w);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[0], value.x);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[1], value.y);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[2], value.z);
+        SmallRecord.WriteReal(writer, SmallRecord.Xyzw[3], value.w);
         writer.WriteEndObject();
     }
 }

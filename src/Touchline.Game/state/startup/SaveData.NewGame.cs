@@ -1,0 +1,65 @@
+namespace Touchline.Game;
+
+public partial class SaveData
+{
+    /// <summary>
+    /// Builds a new game from the content: money, academy, language, today and the calendar window,
+    /// seasons, contracts, the club displays, the competitions, and the nationality choice that
+    /// finally allows saving.
+    /// </summary>
+    private void NewGame()
+    {
+        // A fresh copy each time, so a second new game never starts from the first one's changed records.
+        TakeRecords(NewGameContent is { } given ? SaveFileFormat.FromJson(SaveFileFormat.ToJson(given)) : Content.NewGameContent.Load(), newGame: true);
+        SetSoundVolume(sound.volume);
+        SetMusicVolume(music.volume);
+
+        var s = Switches;
+        Coins = s.startCoins;
+        maxPlayersInAcademy = 2;
+        localisation?.ChooseFromDevice();
+        currentDate = Date.GetRealDate(new Date(s.startDay, s.startMonth, Runtime.App.CurrentYear));
+        if (calendarDays.Count == 0) BuildCalendarWindow();
+        weekStartDay = GetWeekStartDay(currentDate);
+        foreach (var player in playersForAcademy)
+            player.academyReadyAtDate = currentDate + daysInWeek * Runtime.Random.R(s.academyWeeksMin, s.academyWeeksMax);
+
+        playerTeam.seasonData.Add(new Season());
+        Rivals.AddNewSeason();
+        foreach (var player in playersForTransfers) player.playerStats.contract.team = Rivals.RandomTeamId();
+        foreach (var player in playersForAcademy) player.playerStats.contract.team = NoTeamId;
+        foreach (var player in playerTeam.players) player.playerStats.contract.team = PlayerTeamId;
+        Rivals.SetUpContracts();
+
+        ReloadLogos();
+        ReloadDresses();
+        ReloadFlags();
+        ReloadNames();
+        gameController?.SetUp();
+        UnlockDueCompetitions();
+        menuController?.OpenNationalityChoice();
+        createFirstMatch = true;
+
+        loadedVersion = version;
+        ShowVersionStatus("<color=#00F000>" + version + "</color>", GoodStatus);
+
+        if (!unlockedAll)
+        {
+            Loaded = true;
+            return;
+        }
+        Coins += s.unlockedAllCoins;
+        tutorial.currentIndex = 100;
+        WriteFile();
+        // The debug start goes on through the load path; with nothing written yet it simply stays loaded.
+        if (File.Exists(SavePath)) LoadFromFile();
+        else Loaded = true;
+    }
+
+    private void UnlockDueCompetitions()
+    {
+        if (competitions == null) return;
+        competitions.UnlockParticipatingIfAvailable();
+        competitions.UnlockLeagueIfAvailable(-1);
+    }
+}
