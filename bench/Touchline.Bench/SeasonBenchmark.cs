@@ -18,7 +18,7 @@ namespace Touchline.Bench;
 public class SeasonBenchmark
 {
     private Career career = null!;
-    private string folder = "";
+    private BenchApp app = null!;
 
     [Params(false, true)]
     public bool WriteSave { get; set; }
@@ -26,8 +26,8 @@ public class SeasonBenchmark
     [IterationSetup]
     public void NewCareer()
     {
-        folder = Directory.CreateTempSubdirectory("touchline-bench").FullName;
-        var runtime = new Runtime(new BenchApp(folder), 7);
+        app = new BenchApp();
+        var runtime = new Runtime(app, 7);
         var world = GameWorld.Create(runtime);
         RivalPacks.LoadInto(world.Rivals);
         CareerStart.NewGame(world, 2026, CareerStart.DrawNationality(world));
@@ -35,7 +35,7 @@ public class SeasonBenchmark
     }
 
     [IterationCleanup]
-    public void Cleanup() => Directory.Delete(folder, recursive: true);
+    public void Cleanup() => Directory.Delete(app.PersistentDataPath, recursive: true);
 
     [Benchmark]
     public SaveData.Date OneSeason()
@@ -45,19 +45,4 @@ public class SeasonBenchmark
         while (sd.currentDate.day != 1 || sd.currentDate.month != SaveData.SeasonStartMonth);
         return sd.currentDate;
     }
-}
-
-/// <summary>The operating system's services for a benchmark: a data folder of its own and a fixed year.</summary>
-internal sealed class BenchApp(string folder) : IApplicationServices
-{
-    public string PersistentDataPath => folder;
-    public string ProductName => "Touchline";
-    public string Version => "1.0.0";
-    public string SystemLanguage => "en";
-    public int CurrentYear => 2026;
-    public int TargetFrameRate { get; set; }
-    public string Clipboard { get; set; } = "";
-    public bool QuitRequested => false;
-    public void Quit() { }
-    public void MoveToBackground() { }
 }

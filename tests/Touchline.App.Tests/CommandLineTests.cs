@@ -38,6 +38,8 @@ public class CommandLineTests
     [InlineData(new[] { "--fullscreen" }, "Unknown option '--fullscreen'")]
     [InlineData(new[] { "screenshot" }, "screenshot needs --out FILE")]
     [InlineData(new[] { "screenshot", "--out", "a.png", "--frames", "0" }, "--frames must be at least 1, not 0")]
+    [InlineData(new[] { "screenshot", "--out", "a.png", "--loading-at", "1" }, "--loading-at needs a share between 0 and 1, such as 0.3, not '1'")]
+    [InlineData(new[] { "screenshot", "--out", "a.png", "--loading-at", "half" }, "--loading-at needs a share between 0 and 1, such as 0.3, not 'half'")]
     [InlineData(new[] { "headless", "--frames", "ten" }, "--frames needs a whole number, not 'ten'")]
     [InlineData(new[] { "headless", "extra" }, "Unexpected 'extra'")]
     public void Bad_command_lines_say_what_is_wrong_and_exit_with_the_usage_code(string[] args, string message)

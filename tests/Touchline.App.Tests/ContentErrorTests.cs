@@ -28,8 +28,8 @@ public sealed class ContentErrorTests : IDisposable
     public static TheoryData<string, string?> Damages => new()
     {
         { "is missing.", null },
-        { "does not parse at line 2", "{\n  \"waitSeconds\": 0.2,,\n}" },
-        { "has barSpeed 0", "{ \"waitSeconds\": 0.2, \"barSpeed\": 0 }" },
+        { "does not parse at line 2", "{\n  \"menuSpeed\": 0.8,,\n}" },
+        { "has menuSpeed 0", "{ \"time\": { \"x\": 0.6, \"y\": 1, \"z\": 1 }, \"menuSpeed\": 0, \"resetCheckSeconds\": 2.5 }" },
     };
 
     [Theory]
@@ -62,6 +62,21 @@ public sealed class ContentErrorTests : IDisposable
         Assert.StartsWith($"Content file '{LoadingSettings.File}' does not parse", session.Failure, StringComparison.Ordinal);
         Assert.False(session.ErrorScreenFailed);
         Assert.Equal(1, session.Runtime.Log.ErrorCount);
+        var shown = session.Runtime.Scenes.Active!.Find("Error/Message")!.GetComponent<Touchline.Engine.UI.Label>()!;
+        Assert.Equal(session.Failure, shown.VisibleText.Replace('\n', ' '));
+        Assert.False(shown.Layout.Cut);
+    }
+
+    [Fact]
+    public void A_translation_table_that_does_not_parse_stops_start_up_naming_it()
+    {
+        const string table = "localisation/translations.json";
+        Damage(table, "{\"stringresources\":{\"strings\":{\"word\":[{\"id\": \"OKKey\"");
+
+        var run = AppRun.Start(["--data-dir", data.Path, "headless", "--frames", "120"]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"Touchline could not start: Content file '{table}' does not parse", run.Error, StringComparison.Ordinal);
     }
 
     private void Damage(string relativePath, string? text)

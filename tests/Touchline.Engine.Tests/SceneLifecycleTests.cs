@@ -98,6 +98,43 @@ public sealed class SceneLifecycleTests
         Assert.Equal(1, runtime.Log.ErrorCount);
     }
 
+    [Fact]
+    public void Updates_inherited_from_a_base_class_run_and_survivors_keep_updating_in_the_next_scene()
+    {
+        var runtime = TestRuntime.Create();
+        runtime.Scenes.Register("One", static _ => []);
+        runtime.Scenes.Register("Two", static _ => []);
+        runtime.Scenes.LoadScene("One");
+        runtime.Step(0.1f);
+        var o = runtime.Scenes.Active!.CreateObject("Keeper");
+        o.SurvivesSceneChange = true;
+        var inherited = o.AddComponent<InheritsUpdate>();
+        var late = o.AddComponent<LateRecorder>();
+        var plain = o.AddComponent<StartsOnly>();
+        runtime.Step(0.1f);
+        Assert.Equal(1, inherited.Updates);
+        Assert.True(plain.HasStarted);
+        runtime.Scenes.LoadScene("Two");
+        runtime.Run(2, 0.1f);
+        Assert.Equal("Two", runtime.Scenes.Active!.Name);
+        Assert.Equal(3, inherited.Updates);
+        Assert.Equal(["Start", "LateUpdate", "LateUpdate", "LateUpdate"], late.calls);
+    }
+
+    private class CountsUpdates : Component
+    {
+        public int Updates;
+        protected internal override void Update() => Updates++;
+    }
+
+    private sealed class InheritsUpdate : CountsUpdates;
+
+    private sealed class StartsOnly : Component
+    {
+        public bool HasStarted;
+        protected override void Start() => HasStarted = true;
+    }
+
     private sealed class LateRecorder : Component
     {
         public readonly List<string> calls = [];

@@ -23,17 +23,24 @@ public sealed class WindowHost : IDisposable
 
     private readonly WindowApplication app;
     private readonly string contentRoot;
+    private readonly Log log;
     private RenderTexture2D screen;
     private bool open;
     private bool minimised;
 
-    public WindowHost(WindowApplication app, string contentRoot)
+    public WindowHost(WindowApplication app, string contentRoot, Log log)
     {
+        this.log = log;
         this.app = app;
         this.contentRoot = contentRoot;
     }
 
     public FontSet Fonts { get; private set; } = null!;
+
+    public TextureLibrary Textures { get; private set; } = null!;
+
+    /// <summary>The size of the virtual screen everything is drawn on, in pixels.</summary>
+    public static Vector2 VirtualSize => new(VirtualWidth, VirtualHeight);
 
     public Letterbox Letterbox => Letterbox.Fit(new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()), new Vector2(VirtualWidth, VirtualHeight));
 
@@ -55,6 +62,7 @@ public sealed class WindowHost : IDisposable
         screen = RL.LoadRenderTexture(VirtualWidth, VirtualHeight);
         RL.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
         Fonts = FontSet.Load(Path.Combine(contentRoot, "fonts"), withWindow: true);
+        Textures = new TextureLibrary(Path.Combine(contentRoot, "art"), log);
     }
 
     /// <summary>Real seconds since the previous frame, capped at <see cref="LongestFrame"/>.</summary>
@@ -110,6 +118,7 @@ public sealed class WindowHost : IDisposable
         if (!open) return;
         open = false;
         // GPU resources go before the window that owns them.
+        Textures?.Dispose();
         Fonts?.Dispose();
         RL.UnloadRenderTexture(screen);
         app.WindowOpen = false;

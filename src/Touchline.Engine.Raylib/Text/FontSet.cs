@@ -33,6 +33,8 @@ public sealed class FontSet : IDisposable
     /// <summary>Loads both faces from <paramref name="fontsFolder"/>; <paramref name="withWindow"/> when a window is open, so the atlases reach the GPU.</summary>
     public static FontSet Load(string fontsFolder, bool withWindow)
     {
+        // The library's notes on each atlas it builds are not the game's to print.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         var codepoints = GlyphSet.Codepoints();
         return new FontSet(LoadFace(Path.Combine(fontsFolder, RegularFile), codepoints, withWindow),
             LoadFace(Path.Combine(fontsFolder, BoldFile), codepoints, withWindow), withWindow);
@@ -52,14 +54,21 @@ public sealed class FontSet : IDisposable
         return faces;
     }
 
+    /// <summary>How many atlases each face has.</summary>
+    public static int AtlasCount => AtlasSizes.Length;
+
     /// <summary>The atlas that draws text of <paramref name="size"/> pixels.</summary>
-    public Font Pick(bool isBold, float size)
+    public Font Pick(bool isBold, float size) => Face(isBold, PickIndex(size));
+
+    /// <summary>Which atlas text of <paramref name="size"/> pixels is drawn from: the smallest at least that size.</summary>
+    public static int PickIndex(float size)
     {
-        var faces = isBold ? bold : regular;
         for (var i = 0; i < AtlasSizes.Length; i++)
-            if (AtlasSizes[i] >= size) return faces[i];
-        return faces[^1];
+            if (AtlasSizes[i] >= size) return i;
+        return AtlasSizes.Length - 1;
     }
+
+    public Font Face(bool isBold, int atlas) => (isBold ? bold : regular)[atlas];
 
     public Vector2 Measure(string text, bool isBold, float size) =>
         text.Length == 0 ? new Vector2(0, size) : RL.MeasureTextEx(Pick(isBold, size), text, size, 0f);

@@ -17,6 +17,12 @@ public abstract partial class Component
     public GameTime Time => GameObject.Scene.Runtime.Time;
 
     internal bool Awoken { get; set; }
+
+    /// <summary>In its scene's list of components updated every frame.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Waiting in its scene's list of components to start.</summary>
+    internal bool QueuedToStart { get; set; }
     internal bool Started { get; set; }
     internal bool Live { get; private set; }
     public bool IsDestroyed { get; internal set; }

@@ -139,13 +139,18 @@ public sealed class GameObject
         return current;
     }
 
-    /// <summary>Depth-first walk of this object and its subtree.</summary>
+    /// <summary>This object and its subtree, depth first, as they stand now (changes made while walking it do not show).</summary>
     public IEnumerable<GameObject> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var child in children.ToArray())
-            foreach (var o in child.SelfAndDescendants())
-                yield return o;
+        var list = new List<GameObject>();
+        AddTree(list);
+        return list;
+    }
+
+    internal void AddTree(List<GameObject> into)
+    {
+        into.Add(this);
+        foreach (var child in children) child.AddTree(into);
     }
 
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;

@@ -28,10 +28,20 @@ public sealed class Runtime
     /// <summary>Font metrics for text layout; the window backend replaces the fixed headless ones with its fonts'.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new FixedTextMeasurer();
 
+    /// <summary>Where audio sources play their clips; silent until a backend with a sound card replaces it.</summary>
+    public IAudioOutput Audio
+    {
+        get => audio;
+        set => audio = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    private IAudioOutput audio = new SilentAudio();
+
     /// <summary>Advances the clock by the frame's real duration and runs one frame of the active scene.</summary>
     public void Step(float realSeconds)
     {
         Time.Advance(realSeconds);
+        Audio.Update(Time.UnscaledDeltaTime);
         Input.BeginFrame();
         Scenes.BeginFrame();
         Scenes.Active?.Update();

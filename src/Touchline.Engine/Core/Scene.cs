@@ -36,12 +36,15 @@ public sealed class Scene
     public GameObject Instantiate(GameObject template, GameObject? parent = null)
     {
         // The copy is built inactive and switched on once whole, so every Awake sees the full subtree.
-        var copy = CopyTree(template, parent);
+        var copies = new Dictionary<Component, Component>();
+        var copy = CopyTree(template, parent, copies);
+        foreach (var c in copies.Values)
+            if (c is IRemapsReferences remaps) remaps.RemapReferences(copies);
         if (template.ActiveSelf) copy.SetActive(true);
         return copy;
     }
 
-    private GameObject CopyTree(GameObject template, GameObject? parent)
+    private GameObject CopyTree(GameObject template, GameObject? parent, Dictionary<Component, Component> copies)
     {
         var copy = CreateObject(template.Name, parent);
         copy.SetActive(false);
@@ -56,10 +59,11 @@ public sealed class Scene
             var clone = cloneable.CloneComponent();
             clone.Enabled = c.Enabled;
             copy.AddComponent(clone);
+            copies[c] = clone;
         }
         foreach (var child in template.Children)
         {
-            var childCopy = CopyTree(child, copy);
+            var childCopy = CopyTree(child, copy, copies);
             if (child.ActiveSelf) childCopy.SetActive(true);
         }
         return copy;
@@ -105,11 +109,14 @@ public sealed class Scene
     public IEnumerable<T> FindComponents<T>() where T : class =>
         AllObjects().Where(o => o.ActiveInHierarchy).SelectMany(o => o.GetComponents<T>());
 
+    /// <summary>Every object not destroyed, depth first from each root, as the scene stands now.</summary>
     public IEnumerable<GameObject> AllObjects()
     {
-        foreach (var root in roots.ToArray())
-            foreach (var o in root.SelfAndDescendants())
-                if (!o.IsDestroyed) yield return o;
+        // One list for the whole walk rather than an enumerator and a copy per object.
+        var list = new List<GameObject>();
+        foreach (var root in roots) root.AddTree(list);
+        list.RemoveAll(static o => o.IsDestroyed);
+        return list;
     }
 
     public T GetSystem<T>() where T : class, ISceneSystem, new()
@@ -129,10 +136,12 @@ public sealed class Scene
 
     public IReadOnlyList<ISceneSystem> Systems => systems;
 
-    /// <summary>One frame: start new components, update, run the systems, late update, then remove the destroyed.</summary>
+    /// <summary>One frame: start new components, early systems, update, run the systems, late update, then remove the destroyed.</summary>
     public void Update()
     {
         RunPendingStarts();
+        foreach (var s in systems.ToArray())
+            if (s is IEarlySceneSystem early) early.EarlyStep(this);
         // Components that go live during this frame are appended; they start next frame, so the
         // count taken here is enough and no copy of the list is needed.
         var count = updating.Count;
@@ -160,7 +169,10 @@ public sealed class Scene
             var batch = toStart.ToArray();
             toStart.Clear();
             foreach (var c in batch)
+            {
+                c.QueuedToStart = false;
                 if (!c.Started && c.IsActiveAndEnabled) Guard(c, static c => c.RunStart());
+            }
         }
     }
 
@@ -188,11 +200,7 @@ public sealed class Scene
             foreach (var obj in batch)
             {
                 foreach (var o in obj.SelfAndDescendants().Reverse())
-                    foreach (var c in o.Components.ToArray())
-                    {
-                        c.RunDestroy();
-                        updating.Remove(c);
-                    }
+                    foreach (var c in o.Components.ToArray()) c.RunDestroy();
                 obj.DetachForDestroy();
             }
         }
@@ -217,6 +225,9 @@ public sealed class Scene
             o.Scene = this;
             foreach (var c in o.Components)
             {
+                // The lists of the scene left behind are gone; this scene's own are joined afresh.
+                c.Listed = false;
+                c.QueuedToStart = false;
                 if (c.IsActiveAndEnabled) OnComponentLive(c);
                 c.MovedToScene();
             }
@@ -235,7 +246,17 @@ public sealed class Scene
 
     internal void OnComponentLive(Component c)
     {
-        if (!updating.Contains(c)) updating.Add(c);
-        if (!c.Started && !toStart.Contains(c)) toStart.Add(c);
+        // Only components with an update of their own are walked every frame: a screen of widgets
+        // and sprites costs nothing per frame for the thousands that merely hold data.
+        if (!c.Listed && FrameMethods.Of(c.GetType()).Any)
+        {
+            c.Listed = true;
+            updating.Add(c);
+        }
+        if (!c.Started && !c.QueuedToStart)
+        {
+            c.QueuedToStart = true;
+            toStart.Add(c);
+        }
     }
 }

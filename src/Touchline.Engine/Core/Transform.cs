@@ -35,6 +35,9 @@ public sealed class Transform
         set => Position = new Vector3(value, Position.Z);
     }
 
+    /// <summary>The world z alone (depth order), without turning and scaling x and y through every parent.</summary>
+    public float PositionZ => LocalPosition.Z + (GameObject.Parent?.Transform.PositionZ ?? 0f);
+
     public float Rotation
     {
         get => LocalRotation + (GameObject.Parent?.Transform.Rotation ?? 0f);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Touchline.Engine;
 
@@ -28,15 +29,26 @@ public sealed class Log
 
     public int ErrorCount { get; private set; }
 
+    // The stack trace skips a fixed number of frames, so none of these may be inlined away.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public void Info(string message) => Write(message, LogKind.Info);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public void Warning(string message) => Write(message, LogKind.Warning);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public void Error(string message) => Write(message, LogKind.Error);
 
-    public void Exception(Exception exception) =>
-        Emit(new LogEntry($"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "", LogKind.Exception));
+    /// <summary>A fault with the trace of where it was thrown; one never thrown gets the trace of where it was logged.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public void Exception(Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        var trace = exception.StackTrace ?? new StackTrace(1, false).ToString();
+        Emit(new LogEntry($"{exception.GetType().Name}: {exception.Message}", trace, LogKind.Exception));
+    }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void Write(string message, LogKind kind) =>
         Emit(new LogEntry(message, kind >= LogKind.Warning ? new StackTrace(2, false).ToString() : "", kind));
 

@@ -49,6 +49,14 @@ public sealed class InputState
 
     public bool WasPressed(EditKey key) => keys.Contains(key);
 
+    /// <summary>Takes this frame's back key for whoever asks first (an input field cancelling its edit), so nothing else acts on it.</summary>
+    public bool ConsumeBack()
+    {
+        if (!BackPressed) return false;
+        BackPressed = false;
+        return true;
+    }
+
     public void ReportPointerPosition(Vector2 screenPosition) => pendingPosition = screenPosition;
 
     public void ReportPointerDown(Vector2 screenPosition)

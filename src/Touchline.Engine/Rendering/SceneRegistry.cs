@@ -31,5 +31,8 @@ internal sealed class SceneRegistry<T> : ISceneSystem where T : class
 
     public IEnumerable<Entry> Entries => entries;
 
+    /// <summary>The entries for walking without an enumerator on the heap.</summary>
+    internal List<Entry> List => entries;
+
     internal readonly record struct Entry(T Item, long Sequence);
 }

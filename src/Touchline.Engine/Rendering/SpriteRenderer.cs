@@ -19,7 +19,7 @@ public sealed class SpriteRenderer : Component, ICloneableComponent, IWorldDrawa
     public bool FlipY { get; set; }
     public bool Visible { get; set; } = true;
 
-    public float Depth => Transform.Position.Z;
+    public float Depth => Transform.PositionZ;
 
     public bool IsDrawn => IsActiveAndEnabled && Visible && Color.A > 0;
 

@@ -57,7 +57,14 @@ public sealed class Canvas : Component, ICloneableComponent
     protected override void Awake()
     {
         if (GameObject.GetComponent<RectTransform>() == null) GameObject.AddComponent<RectTransform>();
+    }
+
+    // Also runs when the canvas survives into a new scene, which then needs its own layout and input.
+    private protected override void LiveChanged(bool live)
+    {
+        if (!live) return;
         Scene.GetSystem<UILayoutSystem>();
+        Scene.GetSystem<UIEventSystem>();
     }
 
     public Component CloneComponent() => new Canvas { ReferenceWidth = ReferenceWidth, ReferenceHeight = ReferenceHeight, SortOrder = SortOrder };

@@ -20,6 +20,17 @@ public sealed class FadeGroup : Component, ICloneableComponent
     public bool Interactable { get; set; } = true;
     public bool BlocksInput { get; set; } = true;
 
+    /// <summary>Both at once: a group that does not take input lets the pointer through and switches its controls off.</summary>
+    public bool TakesInput
+    {
+        get => Interactable && BlocksInput;
+        set
+        {
+            Interactable = value;
+            BlocksInput = value;
+        }
+    }
+
     /// <summary>The combined effect of every enabled group on the object and its ancestors.</summary>
     public static FadeState Resolve(GameObject obj)
     {

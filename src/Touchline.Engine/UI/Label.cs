@@ -4,7 +4,7 @@ namespace Touchline.Engine.UI;
 /// Text in a widget's rectangle, with markup (see <see cref="Markup"/>). The engine lays it out
 /// through the runtime's text measurer; the backend draws the resulting runs.
 /// </summary>
-public sealed class Label : Graphic, ICloneableComponent
+public sealed class Label : Graphic, ICloneableComponent, ILayoutSource
 {
     // The laid-out text, the one-line measure and the wrapped measure are asked for in turn; each keeps its own result.
     private readonly LayoutKey?[] keys = new LayoutKey?[3];

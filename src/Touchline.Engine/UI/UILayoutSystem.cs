@@ -27,6 +27,7 @@ public sealed class UILayoutSystem : ISceneSystem
         // Stable: canvases of equal order keep their tree order.
         var ordered = canvases.Select((c, i) => (c, i)).OrderBy(p => p.c.SortOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
         var items = new List<UIDrawItem>();
+        foreach (var canvas in ordered) LayoutPass.Apply(canvas.GameObject);
         foreach (var canvas in ordered)
         {
             var area = canvas.ScreenArea;

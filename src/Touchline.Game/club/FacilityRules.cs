@@ -61,7 +61,7 @@ public partial class SaveData
         var building = playersBuildings.Find(b => b.type == type);
         if (building == null || Facilities.GetCard(type) is not { } card) return FacilityUpgradeResult.NoSuchFacility;
         if (building.level >= card.maxLevel) return FacilityUpgradeResult.MaxLevel;
-        long cost = (long)Math.Round((double)GetUpgradePrice(type), MidpointRounding.ToEven);
+        long cost = Club.FacilityText.RoundPrice(GetUpgradePrice(type));
         if (Coins < cost) return FacilityUpgradeResult.NotEnoughMoney;
         if (playerTeam.seasonData is { Count: > 0 } seasons) seasons[^1].constructions.expenses += cost;
         Coins -= cost;

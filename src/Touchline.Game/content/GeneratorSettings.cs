@@ -71,7 +71,7 @@ public sealed class SuccessorSettings
 {
     public int minAge;
     public Int2 eliteLeague;
-    /// <summary>League tiers 1 to 5, in order.</summary>
+    /// <summary>Bounds for League tiers from 1, in order; a tier past the list rates like no League entry.</summary>
     public List<Int2> leagueTiers = [];
     public Int2 noLeague;
 }

@@ -10,16 +10,6 @@ public static class NameTables
 {
     public const string Folder = "names";
 
-    /// <summary>One country's file: the by-country records of the three tables share its code fields.</summary>
-    private sealed class CountryFile
-    {
-        public string countryCodeString = "";
-        public string countryCode = "";
-        public List<DevGenerator.FirstName> firstNames = [];
-        public List<DevGenerator.LastName> lastNames = [];
-        public List<DevGenerator.Team> teams = [];
-    }
-
     /// <summary>Fills the generator's three 65-slot tables from the content folder; countries without a file get empty lists.</summary>
     public static void LoadInto(DevGenerator generator)
     {
@@ -31,7 +21,7 @@ public static class NameTables
             foreach (var path in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
             {
                 var relative = Path.Combine(Folder, Path.GetFileName(path));
-                var file = ContentFile.Load<CountryFile>(relative);
+                var file = ContentFile.Load<NameTableFile>(relative);
                 if (!DevGenerator.TrySlot(file.countryCode, out int slot))
                     throw new ContentException(relative, $"names no known country code ('{file.countryCode}').");
                 string code = ((SaveData.CountryCode)slot).ToString();
@@ -47,4 +37,14 @@ public static class NameTables
         generator.orderedlastNamesToUse = lasts;
         generator.orderedTeamToUse = teams;
     }
+}
+
+/// <summary>One country's name file: the by-country records of the three tables share its code fields.</summary>
+public sealed class NameTableFile
+{
+    public string countryCodeString = "";
+    public string countryCode = "";
+    public List<DevGenerator.FirstName> firstNames = [];
+    public List<DevGenerator.LastName> lastNames = [];
+    public List<DevGenerator.Team> teams = [];
 }

@@ -34,8 +34,8 @@ public sealed class FormationLayout
     }
 
     /// <summary>
-    /// Lays a formation record out: each point joins the first area of its type (defence first, then
-    /// attack, then midfield, as on the pitch); a point whose type the side lacks is skipped.
+    /// Lays a formation record out: each point joins the side's area of its type, in the order the
+    /// points come; a point whose type the side lacks is skipped.
     /// </summary>
     public static FormationLayout From(SaveData.FormationToSave formation, FormationLines lines)
     {
@@ -53,6 +53,36 @@ public sealed class FormationLayout
     /// <summary>Every slot in slot order: defence, midfield, attack, each area's slots in order.</summary>
     public IEnumerable<(SaveData.PositionType areaType, LayoutSlot slot)> SlotsInOrder() =>
         DefAreas.Concat(MidAreas).Concat(OffAreas).SelectMany(a => a.Slots.Select(s => (a.AreaType, s)));
+
+    /// <summary>The area list of a line: 0 defence, 1 midfield, 2 attack.</summary>
+    public List<LayoutArea> Line(int line) => line switch { 0 => DefAreas, 1 => MidAreas, _ => OffAreas };
+
+    /// <summary>The area and the place within it of slot <paramref name="slotIndex"/> in slot order.</summary>
+    public bool TryFindSlot(int slotIndex, out LayoutArea area, out int indexInArea)
+    {
+        int remaining = slotIndex;
+        foreach (var candidate in DefAreas.Concat(MidAreas).Concat(OffAreas))
+        {
+            if (remaining >= 0 && remaining < candidate.Slots.Count)
+            {
+                area = candidate;
+                indexInArea = remaining;
+                return true;
+            }
+            remaining -= candidate.Slots.Count;
+        }
+        area = null!;
+        indexInArea = -1;
+        return false;
+    }
+
+    /// <summary>Takes a slot out of its area and adds it, at its new place, as the last slot of the target area.</summary>
+    public void MoveSlot(int slotIndex, int line, int areaIndex, LayoutSlot slot)
+    {
+        if (!TryFindSlot(slotIndex, out var from, out int index)) return;
+        from.Slots.RemoveAt(index);
+        Line(line)[areaIndex].Slots.Add(slot);
+    }
 
     /// <summary>
     /// The five counters: every defence slot counts as a defender, a midfield slot as a defensive or
@@ -78,9 +108,12 @@ public sealed class FormationLayout
     }
 
     /// <summary>The layout as a custom formation record: always the balanced play mode, points in slot order.</summary>
-    public SaveData.FormationToSave ToCustomFormation() => new()
+    public SaveData.FormationToSave ToCustomFormation() => ToFormation(SaveData.PlayModes.Balanced);
+
+    /// <summary>The layout as a formation record with the given play mode, points in slot order.</summary>
+    public SaveData.FormationToSave ToFormation(SaveData.PlayModes mode) => new()
     {
-        formationMode = SaveData.PlayModes.Balanced,
+        formationMode = mode,
         formationNumbers = CountNumbers(),
         points = SlotsInOrder().Select(s => new SaveData.FormationPointToSave
         {

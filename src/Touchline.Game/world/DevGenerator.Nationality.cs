@@ -41,14 +41,14 @@ public sealed partial class DevGenerator
         state.playerTeam.countryCode = countryCode;
         state.playerTeam.logo.primaryColorIndex = start.logoPrimaryColorIndex;
 
-        ClubIdentityChanged?.Invoke();
+        state.ReloadFlags();
+        state.ReloadDresses();
+        state.ReloadLogos();
+        state.ReloadNames();
         state.canSave = true;
         GeneratePlayerToAcademy(start.academyPlayers);
         NationalityChosen?.Invoke();
     }
-
-    /// <summary>Shows the club's new flag, kit, badge and name wherever they are displayed.</summary>
-    public Action? ClubIdentityChanged;
 
     /// <summary>The main menu refreshes its buttons once the new club is complete.</summary>
     public Action? NationalityChosen;

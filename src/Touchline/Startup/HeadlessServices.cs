@@ -1,4 +1,3 @@
-using System.Globalization;
 using Touchline.Engine;
 
 namespace Touchline.App.Startup;
@@ -9,7 +8,7 @@ internal sealed class HeadlessServices(string persistentDataPath, string product
     public string PersistentDataPath { get; } = persistentDataPath;
     public string ProductName { get; } = productName;
     public string Version { get; } = version;
-    public string SystemLanguage => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    public string SystemLanguage { get; } = Engine.SystemLanguage.Detect();
     public int CurrentYear => DateTime.Now.Year;
     public int TargetFrameRate { get; set; } = 60;
     public string Clipboard { get; set; } = "";

@@ -16,8 +16,11 @@ internal static class WindowRun
         "To run the game without a window:  dotnet run --project src/Touchline -- headless --frames 600",
         "To run it on a virtual display:     xvfb-run -a dotnet run --project src/Touchline");
 
-    /// <summary>Opens the window and steps the game; <paramref name="frames"/> null runs until the window closes.</summary>
-    public static int Run(CommandContext context, int? frames, Func<Outcome, WindowHost, int> finish)
+    /// <summary>
+    /// Opens the window and steps the game; <paramref name="frames"/> null runs until the window
+    /// closes, and <paramref name="until"/> ends the run early once a drawn frame satisfies it.
+    /// </summary>
+    public static int Run(CommandContext context, int? frames, Func<Outcome, WindowHost, int> finish, Func<GameSession, bool>? until = null)
     {
         var reason = DisplayCheck.WhyNoWindow(context.Environment);
         if (reason != null) throw new StartupException(NoDisplayAdvice(reason));
@@ -25,20 +28,39 @@ internal static class WindowRun
         var settings = RunSettings.From(context.Options);
         var app = new WindowApplication(settings.DataFolder, GameIdentity.ProductName, GameIdentity.Version);
         using var session = new GameSession(app, settings.Seed, context.Error);
-        using var host = new WindowHost(app, ContentPaths.Root);
-        host.Open(GameIdentity.ProductName);
+        var runtime = session.Runtime;
+        using var host = new WindowHost(app, ContentPaths.Root, runtime.Log);
+        try
+        {
+            host.Open(GameIdentity.ProductName);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            runtime.Log.Error(e.Message);
+            throw new StartupException($"Touchline could not start: {e.Message}");
+        }
+        runtime.TextMeasurer = new FontMeasurer(host.Fonts);
+        using var sound = SoundDevice.Open(ContentPaths.Get("audio"), runtime.Log);
+        runtime.Audio = sound;
+        var renderer = new SceneRenderer(host.Fonts, host.Textures);
         session.Start();
         var count = 0;
         while (!host.ShouldClose && (frames == null || count < frames))
         {
             var pause = host.PauseChange();
-            if (pause != null) session.Runtime.NotifyPause(pause.Value);
+            if (pause != null) runtime.NotifyPause(pause.Value);
+            InputMapper.Feed(runtime.Input, host.Letterbox);
             session.Step(WindowHost.FrameSeconds());
-            host.Present(() => { });
+            host.Present(() =>
+            {
+                if (session.ErrorScreenFailed) renderer.DrawMessage(session.Failure ?? "", WindowHost.VirtualSize);
+                else renderer.Draw(runtime, WindowHost.VirtualSize);
+            });
             count++;
+            if (until?.Invoke(session) == true) break;
         }
         var code = finish(new Outcome(session, count), host);
-        if (frames == null) session.Runtime.NotifyQuit();
+        if (frames == null) runtime.NotifyQuit();
         return code;
     }
 }

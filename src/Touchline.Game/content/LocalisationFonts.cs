@@ -1,0 +1,24 @@
+namespace Touchline.Game.Content;
+
+/// <summary>The two fonts of the localisation (content/localisation/fonts.json).</summary>
+public sealed class LocalisationFonts
+{
+    public const string File = "localisation/fonts.json";
+
+    public FontChoice otherFont = new();
+    public FontChoice fontInRussian = new();
+
+    public static LocalisationFonts Load()
+    {
+        var fonts = ContentFile.Load<LocalisationFonts>(File);
+        Check(fonts.otherFont, nameof(otherFont));
+        Check(fonts.fontInRussian, nameof(fontInRussian));
+        return fonts;
+    }
+
+    private static void Check(FontChoice? font, string name)
+    {
+        if (font == null || string.IsNullOrWhiteSpace(font.face)) throw new ContentException(File, $"has no face for '{name}'.");
+        if (!(font.sizeScale > 0)) throw new ContentException(File, $"has sizeScale {font?.sizeScale} for '{name}'; it must be more than 0.");
+    }
+}
