@@ -35,6 +35,7 @@ public sealed class GameWorld
         DevGenerator.instance = generator;
         state.enemyTeamData = rivals;
         state.generator = generator;
+        state.competitions = new Season.CompetitionUnlocking(state);
         rivals.sd = state;
         generator.sd = state;
         generator.randomRivalTeamId = rivals.GetRandomTeamID;
