@@ -178,3 +178,24 @@ public partial class SaveData
     public static string ShortName(Player player) =>
         string.Format(CultureInfo.InvariantCulture, "{0}. {1}", player.playerName.Length > 0 ? player.playerName[..1] : "", player.playerSurname);
 }
+
+public partial class SaveData
+{
+    /// <summary>
+    /// Names a goal of the live match: a random scorer among the players still playing on the
+    /// pitch for that side and, when the goal had a passer, a random other one of them as the
+    /// assistant. The live match hands over its side's playing footballers.
+    /// </summary>
+    public MatchDataHighLight GetRandomPlayerForGoalInHighLight(MatchDataHighLight highLight, IReadOnlyList<Player> playing)
+    {
+        if (playing.Count == 0) return new MatchDataHighLight { type = GoalHighlight, minute = highLight.minute, playerId = -1, playerId2 = -1 };
+        var scorer = playing[Dice.RandomInt(0, playing.Count)];
+        Player? assistant = null;
+        if (highLight.playerId2 >= 0 && playing.Count > 1)
+        {
+            var others = playing.Where(p => p != scorer).ToList();
+            assistant = others[Dice.RandomInt(0, others.Count)];
+        }
+        return Highlight(GoalHighlight, highLight.minute, scorer, assistant);
+    }
+}

@@ -82,4 +82,18 @@ public class NextDayTests
         Assert.Equal(match.scoreA + 1, match.scoreB);
         Assert.Equal(AbandonedHighlight, Assert.Single(match.teamAHighlights).type);
     }
+
+    [Fact]
+    public void The_new_year_ages_the_squad_and_the_month_ages_a_batch_of_rival_clubs()
+    {
+        var sd = TestWorlds.SmallCareer().State;
+        sd.currentDate = new Date(sd.daysInWeek * sd.weeksInMonth, 12, 2030);
+        var ages = sd.playerTeam.players.ToDictionary(p => p, p => p.age.currentAge);
+        var cursor = sd.lastCheckedTeam;
+        sd.SetNextDay();
+        Assert.Equal(new Date(1, 1, 2031), sd.currentDate);
+        // Players whose contracts ran out meanwhile leave for the market, aged too.
+        Assert.All(ages, a => Assert.Equal(a.Value + 1, a.Key.age.currentAge));
+        Assert.Equal(cursor + EnemyTeamData.ClubsPerReload, sd.lastCheckedTeam);
+    }
 }

@@ -127,3 +127,27 @@ public class OffScreenMatchTests
         Assert.Contains(own, today.matchesId);
     }
 }
+
+public class LiveGoalNameTests
+{
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(-1, false)]
+    public void A_live_goal_names_a_scorer_on_the_pitch_and_another_player_as_assistant_when_there_was_a_pass(int passer, bool assisted)
+    {
+        var sd = TestWorlds.SmallCareer().State;
+        var playing = Enumerable.Range(1, 4).Select(i => TestWorlds.Player(i, PositionType.CM)).ToList();
+        for (var i = 0; i < 50; i++)
+        {
+            var goal = sd.GetRandomPlayerForGoalInHighLight(new MatchDataHighLight { minute = 33, playerId2 = passer }, playing);
+            Assert.Equal((GoalHighlight, 33), (goal.type, goal.minute));
+            Assert.Contains(playing, p => p.playerId == goal.playerId);
+            if (assisted)
+            {
+                Assert.NotEqual(goal.playerId, goal.playerId2);
+                Assert.Contains(playing, p => p.playerId == goal.playerId2);
+            }
+            else Assert.Equal((-1, "", 0), (goal.playerId2, goal.playerName2, goal.playerNumber2));
+        }
+    }
+}
