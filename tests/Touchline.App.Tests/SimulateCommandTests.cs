@@ -45,3 +45,18 @@ public class SimulateCommandTests
         Assert.False(File.Exists(Path.Combine(data.Path, "SaveData.json")));
     }
 }
+
+public class SimulateSafetyTests
+{
+    [Fact]
+    public void A_folder_that_holds_a_saved_game_is_refused_and_the_save_is_left_as_it_was()
+    {
+        using var data = new TempFolder();
+        var save = Path.Combine(data.Path, "SaveData.json");
+        File.WriteAllText(save, "{\"apkName\":\"Touchline\"}");
+        var run = AppRun.Start(["simulate", "--seed", "1", "--data-dir", data.Path]);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("already holds a saved game", run.Error, StringComparison.Ordinal);
+        Assert.Equal("{\"apkName\":\"Touchline\"}", File.ReadAllText(save));
+    }
+}

@@ -24,6 +24,13 @@ internal sealed class SimulateCommand : IAppCommand
         var seasons = options.Whole("--seasons", min: 1) ?? 1;
         options.EnsureAllRead();
         var settings = RunSettings.From(context.Options);
+        // The career saves every day; a player's own game in that folder must never be replaced by it.
+        var savePath = Path.Combine(settings.DataFolder, "SaveData.json");
+        if (File.Exists(savePath))
+        {
+            context.Error.WriteLine($"The data folder {settings.DataFolder} already holds a saved game, which simulate would overwrite. Give it an empty folder with --data-dir.");
+            return 1;
+        }
         var app = new HeadlessServices(settings.DataFolder, GameIdentity.ProductName, GameIdentity.Version);
         var runtime = new Runtime(app, settings.Seed);
         runtime.Log.MessageLogged += entry =>
@@ -66,7 +73,7 @@ internal sealed class SimulateCommand : IAppCommand
             if (sd.currentDate.day == 1 && sd.currentDate.month == Touchline.Game.SaveData.SeasonStartMonth) report.EndSeason();
         }
         sd.WriteFile();
-        var bytes = new FileInfo(Path.Combine(settings.DataFolder, "SaveData.json")).Length;
+        var bytes = new FileInfo(savePath).Length;
         clock.Stop();
         context.Out.Write(report.ToString());
         context.Out.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} seasons, {1} days in {2:F2} s; the save holds {3:F2} MB.",
