@@ -47,8 +47,9 @@ public sealed class Career
     {
         World.MakeCurrent();
         var sd = State;
-        if (SaveDaily) sd.WriteFile();
+        // The manager's choices are made on the main menu, before continue is pressed and the game saved.
         Manage();
+        if (SaveDaily) sd.WriteFile();
 
         var today = sd.GetCurrentDay();
         var match = ClubMatchToday();

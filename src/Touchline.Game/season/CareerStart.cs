@@ -37,9 +37,7 @@ public static class CareerStart
         sd.Coins = StartCoins;
         sd.maxPlayersInAcademy = StartAcademyPlaces;
         BuildWindow(sd);
-        var week = sd.currentDate;
-        while ((week.day - 1) % 4 != 0) week--;
-        sd.weekStartDay = week;
+        sd.weekStartDay = SaveData.GetWeekStartDay(sd.currentDate);
 
         sd.playerTeam.seasonData.Add(new SaveData.Season());
         world.Rivals.AddNewSeassonDataToTeam();
