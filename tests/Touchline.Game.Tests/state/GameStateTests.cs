@@ -411,3 +411,22 @@ public class DebugStartTests
         Assert.Equal(canSave, File.Exists(game.SavePath));
     }
 }
+
+public class FailedWriteTests
+{
+    [Fact]
+    public void A_write_that_cannot_replace_the_save_is_logged_and_leaves_no_temporary_file()
+    {
+        using var game = TestGame.Start();
+        game.State.canSave = true;
+        Directory.CreateDirectory(game.SavePath);
+        var errors = new List<string>();
+        game.Runtime.Log.MessageLogged += e => { if (e.Kind == Engine.LogKind.Error) errors.Add(e.Message); };
+
+        game.State.WriteFile();
+
+        Assert.Contains(errors, e => e.StartsWith("The game could not be saved to", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(game.App.PersistentDataPath));
+        Assert.True(Directory.Exists(game.SavePath));
+    }
+}

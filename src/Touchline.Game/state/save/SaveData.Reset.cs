@@ -11,14 +11,21 @@ public partial class SaveData
     public void ResetProgress()
     {
         var path = SavePath;
-        if (!Loaded)
+        try
         {
-            var moved = SaveFile.MoveAside(path, DateTime.Now);
-            if (moved != null) Runtime.Log.Warning($"The save could not be loaded; it was kept as {moved} and a new game starts.");
+            if (!Loaded)
+            {
+                var moved = SaveFile.MoveAside(path, DateTime.Now);
+                if (moved != null) Runtime.Log.Warning($"The save could not be loaded; it was kept as {moved} and a new game starts.");
+            }
+            else if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
         }
-        else if (File.Exists(path))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            File.Delete(path);
+            Runtime.Log.Error($"The save {path} could not be moved or deleted: {e.Message}");
         }
         Runtime.Scenes.LoadScene(GameScenes.Loading);
     }
