@@ -12,11 +12,14 @@ public sealed class FontMeasurerTests
     [InlineData("Übersicht: Léon Kovačević", 20f, false)]
     [InlineData("Лига чемпионов", 60f, true)]
     [InlineData("£1.25M <>&", 130f, false)]
-    public void Widths_match_what_the_window_draws_and_add_up_piece_by_piece(string text, float size, bool bold)
+    [InlineData("Лига чемпионов", 60f, true, "DejaVuSansCondensed")]
+    [InlineData("Травмированы: 3", 20f, false, "DejaVuSansCondensed")]
+    [InlineData("Touchline", 32f, false, "NoSuchFace")]
+    public void Widths_match_what_the_window_draws_and_add_up_piece_by_piece(string text, float size, bool bold, string face = "")
     {
-        var drawn = RL.MeasureTextEx(Content.Fonts.Pick(bold, size), text, size, 0f).X;
-        var whole = measurer.MeasureWidth(text, size, bold);
-        var pieces = text.Sum(c => measurer.MeasureWidth([c], size, bold));
+        var drawn = RL.MeasureTextEx(Content.Fonts.Pick(face, bold, size), text, size, 0f).X;
+        var whole = measurer.MeasureWidth(text, size, bold, face);
+        var pieces = text.Sum(c => measurer.MeasureWidth([c], size, bold, face));
 
         Assert.Equal(drawn, whole, 2);
         Assert.Equal(whole, pieces, 2);
@@ -37,10 +40,22 @@ public sealed class FontMeasurerTests
     }
 
     [Fact]
-    public void Every_character_of_the_glyph_set_is_in_the_loaded_fonts()
+    public void Every_character_of_the_glyph_set_is_in_every_loaded_face()
     {
-        foreach (var bold in new[] { false, true })
-            Assert.All(GlyphSet.Codepoints(), c => Assert.True(measurer.HasGlyph(c, bold), $"U+{c:X4}"));
+        foreach (var face in Content.Fonts.FaceNames)
+            foreach (var bold in new[] { false, true })
+                Assert.All(GlyphSet.Codepoints(), c => Assert.True(measurer.HasGlyph(c, bold, face), $"U+{c:X4} in {face}"));
         Assert.False(measurer.HasGlyph(0x4E2D, false));
+    }
+
+    [Fact]
+    public void An_empty_or_unknown_face_is_the_default_one_and_faces_measure_apart()
+    {
+        var fonts = Content.Fonts;
+        Assert.Equal("DejaVuSans", fonts.FaceNames[0]);
+        Assert.Equal(0, fonts.FaceIndex(""));
+        Assert.Equal(0, fonts.FaceIndex("NoSuchFace"));
+        Assert.Equal(measurer.MeasureWidth("Touchline", 30, false), measurer.MeasureWidth("Touchline", 30, false, "NoSuchFace"));
+        Assert.True(measurer.MeasureWidth("Touchline", 30, false, "DejaVuSansCondensed") < measurer.MeasureWidth("Touchline", 30, false, "DejaVuSans"));
     }
 }

@@ -5,7 +5,8 @@ namespace Touchline.Game.Tests;
 
 /// <summary>
 /// A game state and a player generator in a scene of their own, with the shipped content, a fixed
-/// seed and a German club on 10.08.2026 with every facility at level 1.
+/// seed and a German club on 10.08.2026 with every facility at level 1, no players yet, and an
+/// empty transfer market and academy.
 /// </summary>
 internal sealed class SquadWorld
 {
@@ -31,6 +32,9 @@ internal sealed class SquadWorld
         State.currentDate = new SaveData.Date(10, 8, 2026);
         State.playersBuildings = State.NewGameBuildings();
         State.maxPlayersInAcademy = 2;
+        // The state started a new game from the shipped content; these tests build their own lists.
+        State.playersForTransfers = [];
+        State.playersForAcademy = [];
         State.EnsureCountryLists();
         State.playerTeam = new SaveData.Team
         {

@@ -22,6 +22,12 @@ const string Usage = """
       starting-squad [<TIER>] [--seed <n>]
             print a starting squad of 24 players rated like a club of League tier <TIER> (1 to 5,
             default 5), in the save file's shape, for the new-game content
+      new-game-players <file> [<TIER>] [--seed <n>] [--first-id <n>]
+            write the footballers a new game starts with to <file> (content/state/new-game-players.json):
+            the starting squad rated like League tier <TIER> (default 5, where a new club starts),
+            20 transfer-market players and an empty academy, dated 01.08.2026, with ids from
+            <first-id> (default 1; past the rival clubs' ids when the content holds rivals); the same
+            seed makes the same file
       economy [--seed <n>]
             print what youth players, starters and stars are worth and earn, and how many
             seasons a talent takes to become a star
@@ -42,11 +48,13 @@ static int Run(string[] args)
     var positional = new List<string>();
     string? dataDir = null;
     int seed = Environment.TickCount;
+    int firstId = 1;
     for (int i = 0; i < args.Length; i++)
     {
         switch (args[i])
         {
             case "--data-dir" when i + 1 < args.Length: dataDir = args[++i]; break;
+            case "--first-id" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out int f) && f >= 1: firstId = f; i++; break;
             case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out int s): seed = s; i++; break;
             default: positional.Add(args[i]); break;
         }
@@ -102,6 +110,16 @@ static int Run(string[] args)
             Console.WriteLine(StartingSquad.Json(Generator(seed), tier));
             return 0;
         }
+        case "new-game-players" when positional.Count is 2 or 3:
+        {
+            int tier = 5;
+            if (positional.Count == 3 && (!int.TryParse(positional[2], CultureInfo.InvariantCulture, out tier) || tier is < 1 or > 5))
+                return Fail($"Unknown League tier '{positional[2]}'; use 1 to 5.");
+            var text = NewGamePlayers.Json(Generator(seed, NewGamePlayers.ContentYear), tier, seed, firstId);
+            File.WriteAllText(positional[1], text);
+            Console.WriteLine(positional[1]);
+            return 0;
+        }
         case "economy" when positional.Count == 1:
             EconomyReport.Print(Generator(seed));
             return 0;
@@ -118,7 +136,7 @@ static bool TryCountry(string text, out SaveData.CountryCode country)
 }
 
 // The game state runs in an empty folder of its own, so no player's save is ever read or touched.
-static DevGenerator Generator(int seed)
+static DevGenerator Generator(int seed, int? year = null)
 {
     var runtime = new Runtime(new ToolApp(Directory.CreateTempSubdirectory("touchline-tool").FullName), seed);
     runtime.Scenes.Register("Tool", static _ => []);
@@ -130,7 +148,11 @@ static DevGenerator Generator(int seed)
     var calendar = CalendarSettings.Current;
     state.daysInWeek = calendar.daysInWeek;
     state.weeksInMonth = calendar.weeksInMonth;
-    state.currentDate = new SaveData.Date(1, 8, DateTime.Now.Year);
+    state.currentDate = new SaveData.Date(1, 8, year ?? DateTime.Now.Year);
+    state.currentPlayerId = 1;
+    // The state started a new game from the content; the tool makes its footballers afresh.
+    state.playersForTransfers = [];
+    state.playersForAcademy = [];
     state.playersBuildings = state.NewGameBuildings();
     state.EnsureCountryLists();
     var generator = scene.CreateObject("DevGenerator").AddComponent<DevGenerator>();

@@ -25,6 +25,16 @@ internal static class StartingSquad
 
     public static string Json(DevGenerator generator, int tier)
     {
+        var club = Make(generator, tier);
+        var document = new SaveData.GameData { playerTeam = club };
+        using var parsed = JsonDocument.Parse(SaveFileFormat.ToJson(document));
+        var players = parsed.RootElement.GetProperty("playerTeam").GetProperty("players");
+        return JsonSerializer.Serialize(players, new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    /// <summary>The club with its 24 players, their ids taken from the game state's counter in squad order.</summary>
+    public static SaveData.Team Make(DevGenerator generator, int tier)
+    {
         var state = generator.sd;
         var club = new SaveData.Team { teamId = SaveData.PlayerTeamId, countryCode = state.playerTeam.countryCode, leagueIds = [new Int2(3, tier)] };
         foreach (var place in Places)
@@ -36,9 +46,6 @@ internal static class StartingSquad
             player.playerStats.contract = new SaveData.Contract { team = SaveData.PlayerTeamId };
             club.players.Add(player);
         }
-        var document = new SaveData.GameData { playerTeam = club };
-        using var parsed = JsonDocument.Parse(SaveFileFormat.ToJson(document));
-        var players = parsed.RootElement.GetProperty("playerTeam").GetProperty("players");
-        return JsonSerializer.Serialize(players, new JsonSerializerOptions { WriteIndented = true });
+        return club;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using RL = Raylib_cs.Raylib;
 
 namespace Touchline.Engine.Raylib;
@@ -15,7 +14,7 @@ public sealed class WindowApplication(string persistentDataPath, string productN
     public string PersistentDataPath { get; } = persistentDataPath;
     public string ProductName { get; } = productName;
     public string Version { get; } = version;
-    public string SystemLanguage => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    public string SystemLanguage { get; } = Engine.SystemLanguage.Detect();
     public int CurrentYear => DateTime.Now.Year;
 
     /// <summary>True once the window exists; until then requests are kept and applied when it opens.</summary>

@@ -113,7 +113,7 @@ public sealed class UIRenderer
             }
             if (run.Text.Length == 0 || string.IsNullOrWhiteSpace(run.Text)) continue;
             // The atlas the layout measured with (chosen by the size in canvas units), so the run is exactly as wide as laid out.
-            var font = fonts.Pick(run.Bold, run.FontSize / scale);
+            var font = fonts.Pick(run.Face, run.Bold, run.FontSize / scale);
             var top = FontMeasurer.GlyphTop(run.Size.Y, run.FontSize);
             // The window would draw a break opportunity as the missing-glyph mark.
             var text = run.Text.Replace("\u200B", "", StringComparison.Ordinal);

@@ -4,7 +4,7 @@ namespace Touchline.Engine.Raylib;
 
 /// <summary>
 /// Text metrics from the game's own fonts, exactly as the window draws them: each character's
-/// advance is taken from the atlas that text of that size and weight is drawn from. Works
+/// advance is taken from the atlas that text of that face, size and weight is drawn from. Works
 /// without a window, so a headless run lays text out as the window does.
 /// </summary>
 public sealed class FontMeasurer : ITextMeasurer
@@ -17,21 +17,27 @@ public sealed class FontMeasurer : ITextMeasurer
 
     private readonly FontSet fonts;
 
-    // Advances per codepoint in units of the text size, one table per face and atlas.
-    private readonly Dictionary<int, float>?[] tables = new Dictionary<int, float>?[FontSet.AtlasCount * 2];
-    private readonly float[] fallback = new float[FontSet.AtlasCount * 2];
+    // Advances per codepoint in units of the text size, one table per face, weight and atlas.
+    private readonly Dictionary<int, float>?[] tables;
+    private readonly float[] fallback;
 
-    public FontMeasurer(FontSet fonts) => this.fonts = fonts;
+    public FontMeasurer(FontSet fonts)
+    {
+        this.fonts = fonts;
+        tables = new Dictionary<int, float>?[fonts.FaceNames.Count * SlotsPerFace];
+        fallback = new float[tables.Length];
+    }
 
     /// <summary>Whether the face draws <paramref name="codepoint"/> itself rather than the missing-glyph mark.</summary>
-    public bool HasGlyph(int codepoint, bool bold) => Table(bold, 0).ContainsKey(codepoint);
+    public bool HasGlyph(int codepoint, bool bold, string face = "") => Table(fonts.FaceIndex(face), bold, 0).ContainsKey(codepoint);
 
-    public float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold)
+    public float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold, string face = "")
     {
         if (text.IsEmpty || size <= 0) return 0;
         var atlas = FontSet.PickIndex(size);
-        var table = Table(bold, atlas);
-        var missing = fallback[Slot(bold, atlas)];
+        var faceIndex = fonts.FaceIndex(face);
+        var table = Table(faceIndex, bold, atlas);
+        var missing = fallback[Slot(faceIndex, bold, atlas)];
         var sum = 0f;
         for (var i = 0; i < text.Length; i++)
         {
@@ -50,12 +56,14 @@ public sealed class FontMeasurer : ITextMeasurer
 
     public float LineHeight(float size) => size * LineFactor;
 
-    private static int Slot(bool bold, int atlas) => (bold ? FontSet.AtlasCount : 0) + atlas;
+    private static int SlotsPerFace => 2 * FontSet.AtlasCount;
 
-    private Dictionary<int, float> Table(bool bold, int atlas)
+    private static int Slot(int face, bool bold, int atlas) => face * SlotsPerFace + (bold ? FontSet.AtlasCount : 0) + atlas;
+
+    private Dictionary<int, float> Table(int face, bool bold, int atlas)
     {
-        var slot = Slot(bold, atlas);
-        return tables[slot] ??= Build(fonts.Face(bold, atlas), out fallback[slot]);
+        var slot = Slot(face, bold, atlas);
+        return tables[slot] ??= Build(fonts.Face(face, bold, atlas), out fallback[slot]);
     }
 
     /// <summary>Where the glyphs of a run sit in its line box: centred, since the atlas's glyph box is one text size tall.</summary>

@@ -5,42 +5,43 @@ using RL = Raylib_cs.Raylib;
 namespace Touchline.Engine.Raylib;
 
 /// <summary>
-/// The game's two faces (regular and bold), each rasterised at a few sizes so that text is
-/// drawn from an atlas near its size instead of being scaled far up or down. Loading works
-/// without a window (the glyph metrics are there, only the atlas is not uploaded), which lets
-/// a headless run lay text out exactly as the window does.
+/// The game's faces (listed in the fonts folder's faces.json), each in regular and bold and each
+/// rasterised at a few sizes so that text is drawn from an atlas near its size instead of being
+/// scaled far up or down. Loading works without a window (the glyph metrics are there, only the
+/// atlas is not uploaded), which lets a headless run lay text out exactly as the window does.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    public const string RegularFile = "DejaVuSans.ttf";
-    public const string BoldFile = "DejaVuSans-Bold.ttf";
-
     /// <summary>Atlas sizes in pixels; text picks the smallest atlas at least its size.</summary>
     private static readonly int[] AtlasSizes = [24, 48, 96, 160];
 
-    private readonly Font[] regular;
-    private readonly Font[] bold;
+    private readonly string[] names;
+    // Per face, the regular atlases then the bold ones.
+    private readonly Font[][] atlases;
     private readonly bool uploaded;
     private bool disposed;
 
-    private FontSet(Font[] regular, Font[] bold, bool uploaded)
+    private FontSet(string[] names, Font[][] atlases, bool uploaded)
     {
-        this.regular = regular;
-        this.bold = bold;
+        this.names = names;
+        this.atlases = atlases;
         this.uploaded = uploaded;
     }
 
-    /// <summary>Loads both faces from <paramref name="fontsFolder"/>; <paramref name="withWindow"/> when a window is open, so the atlases reach the GPU.</summary>
+    /// <summary>Loads every face from <paramref name="fontsFolder"/>; <paramref name="withWindow"/> when a window is open, so the atlases reach the GPU.</summary>
     public static FontSet Load(string fontsFolder, bool withWindow)
     {
+        var faces = FontFaces.Load(fontsFolder).Faces;
         // The library's notes on each atlas it builds are not the game's to print.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         var codepoints = GlyphSet.Codepoints();
-        return new FontSet(LoadFace(Path.Combine(fontsFolder, RegularFile), codepoints, withWindow),
-            LoadFace(Path.Combine(fontsFolder, BoldFile), codepoints, withWindow), withWindow);
+        var atlases = faces.Select(f =>
+            LoadFile(Path.Combine(fontsFolder, f.Regular), codepoints, withWindow)
+                .Concat(LoadFile(Path.Combine(fontsFolder, f.Bold), codepoints, withWindow)).ToArray()).ToArray();
+        return new FontSet([.. faces.Select(f => f.Name)], atlases, withWindow);
     }
 
-    private static Font[] LoadFace(string path, int[] codepoints, bool withWindow)
+    private static Font[] LoadFile(string path, int[] codepoints, bool withWindow)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"The font '{path}' is missing.", path);
         var faces = new Font[AtlasSizes.Length];
@@ -54,11 +55,25 @@ public sealed class FontSet : IDisposable
         return faces;
     }
 
-    /// <summary>How many atlases each face has.</summary>
+    /// <summary>How many atlases each face has in each weight.</summary>
     public static int AtlasCount => AtlasSizes.Length;
 
-    /// <summary>The atlas that draws text of <paramref name="size"/> pixels.</summary>
-    public Font Pick(bool isBold, float size) => Face(isBold, PickIndex(size));
+    /// <summary>The faces by name, the default first.</summary>
+    public IReadOnlyList<string> FaceNames => names;
+
+    /// <summary>Which face text naming <paramref name="face"/> is drawn in: its place in <see cref="FaceNames"/>, 0 (the default) for an empty or unknown name.</summary>
+    public int FaceIndex(string? face)
+    {
+        if (string.IsNullOrEmpty(face)) return 0;
+        var index = Array.IndexOf(names, face);
+        return index < 0 ? 0 : index;
+    }
+
+    /// <summary>The atlas that draws text of <paramref name="size"/> pixels in the default face.</summary>
+    public Font Pick(bool isBold, float size) => Face(0, isBold, PickIndex(size));
+
+    /// <summary>The atlas that draws text of <paramref name="size"/> pixels in <paramref name="face"/>.</summary>
+    public Font Pick(string? face, bool isBold, float size) => Face(FaceIndex(face), isBold, PickIndex(size));
 
     /// <summary>Which atlas text of <paramref name="size"/> pixels is drawn from: the smallest at least that size.</summary>
     public static int PickIndex(float size)
@@ -68,7 +83,7 @@ public sealed class FontSet : IDisposable
         return AtlasSizes.Length - 1;
     }
 
-    public Font Face(bool isBold, int atlas) => (isBold ? bold : regular)[atlas];
+    public Font Face(int faceIndex, bool isBold, int atlas) => atlases[faceIndex][(isBold ? AtlasCount : 0) + atlas];
 
     public Vector2 Measure(string text, bool isBold, float size) =>
         text.Length == 0 ? new Vector2(0, size) : RL.MeasureTextEx(Pick(isBold, size), text, size, 0f);
@@ -79,6 +94,6 @@ public sealed class FontSet : IDisposable
         disposed = true;
         // Without a window the atlases never reached the GPU, and unloading would touch it.
         if (!uploaded) return;
-        foreach (var font in regular.Concat(bold)) RL.UnloadFont(font);
+        foreach (var font in atlases.SelectMany(a => a)) RL.UnloadFont(font);
     }
 }

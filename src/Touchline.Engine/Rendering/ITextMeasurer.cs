@@ -6,7 +6,8 @@ namespace Touchline.Engine;
 /// </summary>
 public interface ITextMeasurer
 {
-    float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold);
+    /// <summary>The advance of <paramref name="text"/> in <paramref name="face"/>; an empty or unknown face is the default one.</summary>
+    float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold, string face = "");
 
     /// <summary>Distance from one line's top to the next line's top at this size.</summary>
     float LineHeight(float size);

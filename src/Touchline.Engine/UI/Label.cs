@@ -18,6 +18,10 @@ public sealed class Label : Graphic, ICloneableComponent, ILayoutSource
     public float FontSize { get; set; } = 32;
 
     public bool Bold { get; set; }
+
+    /// <summary>The font face by name; empty for the default face. A face the backend does not have draws in the default one.</summary>
+    public string FontFace { get; set; } = "";
+
     public HorizontalAlign HorizontalAlign { get; set; }
     public VerticalAlign VerticalAlign { get; set; }
     public bool Wrap { get; set; } = true;
@@ -73,10 +77,10 @@ public sealed class Label : Graphic, ICloneableComponent, ILayoutSource
         var options = new TextOptions(
             MathF.Max(0, width), MathF.Max(0, height), HorizontalAlign, VerticalAlign, wrap,
             Overflow, LineSpacing, AutoSize, MinFontSize, MaxFontSize);
-        var key = new LayoutKey(Text, FontSize, Bold, Color, RichText, options, measurer);
+        var key = new LayoutKey(Text, FontSize, Bold, FontFace, Color, RichText, options, measurer);
         if (keys[slot] == key) return results[slot];
         var source = RichText ? Text : Markup.Escape(Text);
-        var elements = Markup.Parse(source, new TextStyle(FontSize, Bold, Color));
+        var elements = Markup.Parse(source, new TextStyle(FontSize, Bold, Color, FontFace));
         results[slot] = TextLayout.Layout(elements, FontSize, options, measurer);
         keys[slot] = key;
         return results[slot];
@@ -87,6 +91,7 @@ public sealed class Label : Graphic, ICloneableComponent, ILayoutSource
         Text = Text,
         FontSize = FontSize,
         Bold = Bold,
+        FontFace = FontFace,
         HorizontalAlign = HorizontalAlign,
         VerticalAlign = VerticalAlign,
         Wrap = Wrap,
@@ -99,5 +104,5 @@ public sealed class Label : Graphic, ICloneableComponent, ILayoutSource
         RichText = RichText,
     });
 
-    private readonly record struct LayoutKey(string Text, float Size, bool Bold, Color Color, bool Rich, TextOptions Options, ITextMeasurer Measurer);
+    private readonly record struct LayoutKey(string Text, float Size, bool Bold, string Face, Color Color, bool Rich, TextOptions Options, ITextMeasurer Measurer);
 }

@@ -88,11 +88,11 @@ public sealed class UIDrawItem
             var pos = ToScreen(new Vector2(left + run.X, top - run.Y));
             var color = run.Color * label.Tint;
             color = color.WithAlpha(color.Alpha * Fade.Alpha);
-            list.Add(new ScreenTextRun(run.Text, pos, new Vector2(run.Width, run.Height) * scale, run.FontSize * scale, run.Bold, color, run.Sprite));
+            list.Add(new ScreenTextRun(run.Text, pos, new Vector2(run.Width, run.Height) * scale, run.FontSize * scale, run.Bold, color, run.Sprite, run.Face));
         }
         return list;
     }
 }
 
 /// <summary>A run of text (or an inline icon when <see cref="Sprite"/> is set) at its place on the screen, in pixels.</summary>
-public readonly record struct ScreenTextRun(string Text, Vector2 Position, Vector2 Size, float FontSize, bool Bold, Color Color, string? Sprite);
+public readonly record struct ScreenTextRun(string Text, Vector2 Position, Vector2 Size, float FontSize, bool Bold, Color Color, string? Sprite, string Face = "");

@@ -3,12 +3,16 @@ using System.Text.Json;
 namespace Touchline.Game.Content;
 
 /// <summary>
-/// The content a new game starts from (content/state/new-game.json), written in the save file's own
-/// shape so a new game and a loaded one fill the same records. Keys left out keep their creation defaults.
+/// The content a new game starts from, written in the save file's own shape so a new game and a
+/// loaded one fill the same records. Keys left out keep their creation defaults. The hand-written
+/// part is content/state/new-game.json; the footballers (squad, market, academy, the date they were
+/// made on and the id counter past them) are the data tool's output in content/state/new-game-players.json.
+/// Formations and facilities the hand-written part leaves out come from their catalogues.
 /// </summary>
 public static class NewGameContent
 {
     public const string File = "state/new-game.json";
+    public const string PlayersFile = "state/new-game-players.json";
 
     private static readonly SaveJsonContext Reader = new(new JsonSerializerOptions(SaveJsonContext.Default.Options)
     {
@@ -18,8 +22,25 @@ public static class NewGameContent
 
     public static SaveData.GameData Load()
     {
-        var path = ContentPaths.Get(File);
-        if (!System.IO.File.Exists(path)) throw new ContentException(File, "is missing.");
+        var document = Read(File);
+        var footballers = Read(PlayersFile);
+        document.currentDate = footballers.currentDate;
+        document.currentPlayerId = footballers.currentPlayerId;
+        document.playerTeam.players = footballers.playerTeam.players;
+        document.playersForTransfers = footballers.playersForTransfers;
+        document.playersForAcademy = footballers.playersForAcademy;
+        CheckIds(document);
+        if (document.definedFormations.formations.Count == 0)
+            document.definedFormations = FormationCatalogue.Load().NewGameFormations();
+        if (document.playersBuildings.Count == 0)
+            document.playersBuildings = FacilityCatalogue.Load().newGameBuildings.ConvertAll(b => new SaveData.PlayersBuilding { type = b.type, level = b.level });
+        return document;
+    }
+
+    private static SaveData.GameData Read(string file)
+    {
+        var path = ContentPaths.Get(file);
+        if (!System.IO.File.Exists(path)) throw new ContentException(file, "is missing.");
         try
         {
             var document = JsonSerializer.Deserialize(System.IO.File.ReadAllText(path), Reader.GameData);
@@ -29,7 +50,25 @@ public static class NewGameContent
         catch (JsonException e)
         {
             var where = e.LineNumber is { } line ? $" at line {line + 1}" : "";
-            throw new ContentException(File, $"does not parse{where}: {e.Message}", e);
+            throw new ContentException(file, $"does not parse{where}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// Every footballer of the content has an id of his own, and the counter stands past them all,
+    /// so the first player the game generates never takes an id already in use.
+    /// </summary>
+    internal static void CheckIds(in SaveData.GameData document)
+    {
+        var seen = new HashSet<int>();
+        var all = document.playerTeam.players.Concat(document.playersForTransfers).Concat(document.playersForAcademy)
+            .Concat(document.enemyTeams.SelectMany(t => t.players));
+        foreach (var player in all)
+        {
+            if (!seen.Add(player.playerId))
+                throw new ContentException(PlayersFile, $"gives the id {player.playerId} to two footballers.");
+            if (player.playerId >= document.currentPlayerId)
+                throw new ContentException(PlayersFile, $"sets currentPlayerId to {document.currentPlayerId}, not past the id {player.playerId} in use.");
         }
     }
 }

@@ -118,19 +118,25 @@ public class DisplayTests
     [InlineData(0, "WarningMoneyKey")]
     [InlineData(1, "ToomanyplayersonteamKey")]
     [InlineData(2, "WarningEnoughPlayersKey")]
-    public void A_warning_marker_shows_its_text_one_layer_above_the_warned_object(int type, string key)
+    public void A_warning_marker_shows_its_text_one_layer_above_the_warned_object_at_its_place(int type, string key)
     {
-        using var game = TestGame.Start(s => s.localisation = new Texts());
+        using var game = TestGame.Start();
+        var location = AddLocation(game);
         var canvas = game.Scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>().SortOrder = 4;
         var button = game.Scene.CreateObject("Button", game.Scene.CreateObject("Panel", canvas));
-        button.AddComponent<RectTransform>();
+        var rect = button.AddComponent<RectTransform>();
+        rect.AnchoredPosition = new System.Numerics.Vector2(300, -120);
 
         var marker = game.State.WarningAnim(button, type);
 
         Assert.Same(button, marker.Parent);
-        Assert.Equal("text of " + key, marker.GetComponentInChildren<Label>()!.Text);
-        Assert.Equal(5, marker.GetComponent<WarningMarker>()!.DisplayOrder);
+        var warning = marker.GetComponent<Warning>()!;
+        Assert.Equal(key, warning.gl.id);
+        Assert.Equal(location.Translate(key), marker.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(5, marker.GetComponent<Canvas>()!.SortOrder);
+        Assert.Equal(rect.Position.X, warning.rt.Position.X, 2);
+        Assert.Equal(rect.Position.Y, warning.rt.Position.Y, 2);
         for (var frame = 0; frame < 14; frame++) game.Runtime.Step(0.1f);
         Assert.False(marker.IsDestroyed);
         for (var frame = 0; frame < 3; frame++) game.Runtime.Step(0.1f);
@@ -138,21 +144,52 @@ public class DisplayTests
     }
 
     [Fact]
-    public void A_warning_of_another_kind_has_no_text_and_outside_a_layer_order_0()
+    public void A_warning_of_another_kind_has_no_text_outside_a_layer_order_0_and_still_goes()
     {
         using var game = TestGame.Start();
+        AddLocation(game);
         var target = game.Scene.CreateObject("Loose");
 
         var marker = game.State.WarningAnim(target, 9);
 
         Assert.Equal("", marker.GetComponentInChildren<Label>()!.Text);
-        Assert.Equal(0, marker.GetComponent<WarningMarker>()!.DisplayOrder);
+        Assert.Equal(0, marker.GetComponent<Canvas>()!.SortOrder);
+        for (var frame = 0; frame < 17; frame++) game.Runtime.Step(0.1f);
+        Assert.True(marker.IsDestroyed);
     }
 
-    private sealed class Texts : ILocalisation
+    [Fact]
+    public void A_warning_marker_is_copied_from_the_live_match_template()
     {
-        public void ChooseFromDevice() { }
-        public void Apply(int language) { }
-        public string Get(string key) => "text of " + key;
+        var owners = new FakeLiveMatch();
+        using var game = TestGame.Start(s => s.gameController = owners);
+        AddLocation(game);
+        var template = Scenes.WarningMarkerBuilder.Build(game.Scene);
+        template.GameObject.SetActive(false);
+        template.fadeSeconds = 0.25f;
+        owners.WarningMarkerTemplate = template.GameObject;
+        var canvas = game.Scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>().SortOrder = 2;
+        var button = game.Scene.CreateObject("Button", canvas);
+        button.AddComponent<RectTransform>();
+
+        var marker = game.State.WarningAnim(button, 0);
+
+        Assert.NotSame(template.GameObject, marker);
+        Assert.True(marker.ActiveInHierarchy);
+        Assert.Equal(0.25f, marker.GetComponent<Warning>()!.fadeSeconds);
+        Assert.Equal(3, marker.GetComponent<Canvas>()!.SortOrder);
+        Assert.Equal("Not enough money!", marker.GetComponentInChildren<Label>()!.Text);
+        Assert.False(template.GameObject.IsDestroyed);
+    }
+
+    // The localisation object as the game scene has it, reading the shipped table.
+    private static Location AddLocation(TestGame game)
+    {
+        var o = game.Scene.CreateObject("Localisation");
+        o.Tag = Location.ObjectTag;
+        var location = o.AddComponent<Location>();
+        location.Read();
+        return location;
     }
 }

@@ -82,7 +82,8 @@ public class GameStateTests
         Assert.Equal(1, menu.Refreshes);
         Assert.Equal(4321L, loaded.Coins);
         Assert.Equal("Harbour Town", loaded.playerTeam.teamName);
-        Assert.Equal("Ada", Assert.Single(loaded.playerTeam.players).playerName);
+        Assert.Equal(state.playerTeam.players.Select(p => p.playerId), loaded.playerTeam.players.Select(p => p.playerId));
+        Assert.Equal("Ada", loaded.playerTeam.players[^1].playerName);
         Assert.Equal(40, loaded.CurrentPlayerId);
         Assert.Equal(41, loaded.currentPlayerId);
         Assert.Equal(0.5f, loaded.Music.volume);

@@ -95,16 +95,20 @@ public class LocationTests
 
         label.SetText("NextDayKey");
         Assert.Equal("Latin", text.GameObject.GetComponent<LabelFont>()!.Font!.face);
+        Assert.Equal("Latin", text.FontFace);
         Assert.Equal(40f, text.FontSize);
 
         location.currentLocation = Languages.Russian;
         label.SetText("NextDayKey");
         Assert.Equal("Cyrillic", text.GameObject.GetComponent<LabelFont>()!.Font!.face);
+        Assert.Equal("Cyrillic", text.FontFace);
+        Assert.All(text.Layout.Runs, r => Assert.Equal("Cyrillic", r.Face));
         Assert.Equal(36f, text.FontSize, 3);
 
         location.currentLocation = Languages.Italian;
         label.SetText("NextDayKey");
         Assert.Equal("Latin", text.GameObject.GetComponent<LabelFont>()!.Font!.face);
+        Assert.Equal("Latin", text.FontFace);
         Assert.Equal(40f, text.FontSize, 3);
     }
 

@@ -62,7 +62,8 @@ public static class Markup
         private TextStyle Current => new(
             sizes.Count > 0 ? sizes.Peek() : baseStyle.Size,
             baseStyle.Bold || bold > 0,
-            colors.Count > 0 ? colors.Peek() : baseStyle.Color);
+            colors.Count > 0 ? colors.Peek() : baseStyle.Color,
+            baseStyle.Face);
 
         public void Run(string s)
         {

@@ -109,7 +109,7 @@ public static class TextLayout
             if (a.Sprite != null)
             {
                 var size = a.Style.Size;
-                runs.Add(new TextRun(index, "", x, bottom - lh + (lh - size) / 2f, size, size, size, a.Style.Bold, a.Style.Color, a.Sprite));
+                runs.Add(new TextRun(index, "", x, bottom - lh + (lh - size) / 2f, size, size, size, a.Style.Bold, a.Style.Color, a.Sprite, a.Style.Face));
                 x += a.Width;
                 i++;
                 continue;
@@ -123,7 +123,7 @@ public static class TextLayout
                 w += atoms[j].Width;
                 j++;
             }
-            runs.Add(new TextRun(index, sb.ToString(), x, bottom - lh, w, lh, a.Style.Size, a.Style.Bold, a.Style.Color, null));
+            runs.Add(new TextRun(index, sb.ToString(), x, bottom - lh, w, lh, a.Style.Size, a.Style.Bold, a.Style.Color, null, a.Style.Face));
             x += w;
             i = j;
         }
@@ -153,7 +153,7 @@ public static class TextLayout
     }
 
     private static IEnumerable<Atom> Ellipsis(TextStyle style, ITextMeasurer m) =>
-        EllipsisText.Select(c => new Atom(c, null, style, m.MeasureWidth([c], style.Size, style.Bold)));
+        EllipsisText.Select(c => new Atom(c, null, style, m.MeasureWidth([c], style.Size, style.Bold, style.Face)));
 
     private readonly record struct Atom(char C, string? Sprite, TextStyle Style, float Width)
     {
@@ -180,7 +180,7 @@ public static class TextLayout
                     break;
                 default:
                     foreach (var c in e.Text)
-                        paragraphs[^1].Add(new Atom(c, null, style, m.MeasureWidth([c], style.Size, style.Bold)));
+                        paragraphs[^1].Add(new Atom(c, null, style, m.MeasureWidth([c], style.Size, style.Bold, style.Face)));
                     break;
             }
         }

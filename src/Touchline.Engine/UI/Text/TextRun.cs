@@ -4,8 +4,9 @@ namespace Touchline.Engine.UI;
 /// A piece of laid-out text in one style on one line, or an inline icon (<see cref="Sprite"/> set,
 /// Text empty). X and Y are its top-left corner from the top-left of the label's box, y down, in
 /// canvas units. A text run is as tall as a line of its size; an icon is a square of the text size.
+/// <see cref="Face"/> is the face it was measured in, empty for the default face.
 /// </summary>
-public readonly record struct TextRun(int Line, string Text, float X, float Y, float Width, float Height, float FontSize, bool Bold, Color Color, string? Sprite)
+public readonly record struct TextRun(int Line, string Text, float X, float Y, float Width, float Height, float FontSize, bool Bold, Color Color, string? Sprite, string Face = "")
 {
     public bool IsSprite => Sprite != null;
 }

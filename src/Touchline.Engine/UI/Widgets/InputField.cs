@@ -289,7 +289,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IFocusHandler
             return (x, y, lh);
         }
         var first = layout.Runs[0];
-        var advance = measurer.MeasureWidth(text.AsSpan(0, index), first.FontSize, first.Bold);
+        var advance = measurer.MeasureWidth(text.AsSpan(0, index), first.FontSize, first.Bold, first.Face);
         return (Math.Clamp(first.X + advance, 0, MathF.Max(w, first.X)), first.Y, first.Height);
     }
 

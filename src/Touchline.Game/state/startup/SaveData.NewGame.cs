@@ -9,6 +9,8 @@ public partial class SaveData
     /// </summary>
     private void NewGame()
     {
+        // A damaged footballer table is reported now, not at the first training or injury.
+        LoadSquadContent();
         // A fresh copy each time, so a second new game never starts from the first one's changed records.
         TakeRecords(NewGameContent is { } given ? SaveFileFormat.FromJson(SaveFileFormat.ToJson(given)) : Content.NewGameContent.Load(), newGame: true);
         SetSoundVolume(sound.volume);
@@ -18,7 +20,9 @@ public partial class SaveData
         Coins = s.startCoins;
         maxPlayersInAcademy = 2;
         localisation?.ChooseFromDevice();
+        var contentDate = currentDate;
         currentDate = Date.GetRealDate(new Date(s.startDay, s.startMonth, Runtime.App.CurrentYear));
+        MoveMarketContracts(contentDate);
         if (calendarDays.Count == 0) BuildCalendarWindow();
         weekStartDay = GetWeekStartDay(currentDate);
         foreach (var player in playersForAcademy)
@@ -55,6 +59,26 @@ public partial class SaveData
         if (File.Exists(SavePath)) LoadFromFile();
         else Loaded = true;
     }
+
+    /// <summary>
+    /// The content's market players were signed on the day the content was made; their contracts
+    /// move to today by the same number of days, so each still runs as long as it was drawn to.
+    /// </summary>
+    private void MoveMarketContracts(Date contentDate)
+    {
+        if (!contentDate.IsNormal || contentDate == currentDate) return;
+        int days = contentDate | currentDate;
+        foreach (var player in playersForTransfers)
+        {
+            ref var contract = ref player.playerStats.contract;
+            contract.contractStartDate = Moved(contract.contractStartDate, days);
+            contract.contractEndDate = Moved(contract.contractEndDate, days);
+            contract.playerLeavingDate = Moved(contract.playerLeavingDate, days);
+        }
+    }
+
+    private static Date Moved(Date date, int days) =>
+        !date.IsNormal ? date : days >= 0 ? date + days : date - -days;
 
     private void UnlockDueCompetitions()
     {

@@ -45,22 +45,28 @@ public sealed class Warning : Component, ICloneableComponent
 
     public void SetWarningNotEnoughPlayers(Vector2 position, int order) => Show(NotEnoughPlayersKey, position, order);
 
+    /// <summary>Gives the marker's layer its display order only: the marker shows no text where it was made.</summary>
+    public void SetOrder(int order)
+    {
+        if (GameObject.GetComponent<Canvas>() is { } layer) layer.SortOrder = order;
+    }
+
     private void Show(string key, Vector2 position, int order)
     {
         gl.SetText(key);
-        if (GameObject.GetComponent<Canvas>() is { } layer) layer.SortOrder = order;
+        SetOrder(order);
         rt.Position = position;
         start = rt.AnchoredPosition;
         age = 0f;
         shown = true;
     }
 
+    // The life runs from the marker's making, so one never given a text still goes.
     protected override void Update()
     {
-        if (!shown) return;
         age += Time.UnscaledDeltaTime;
         var t = Math.Clamp(age / lifeSeconds, 0f, 1f);
-        rt.AnchoredPosition = start + new Vector2(0f, rise * GameMath.SmoothStep(t));
+        if (shown) rt.AnchoredPosition = start + new Vector2(0f, rise * GameMath.SmoothStep(t));
         if (GameObject.GetComponent<FadeGroup>() is { } fade)
             fade.Alpha = fadeSeconds > 0 ? Math.Clamp((lifeSeconds - age) / fadeSeconds, 0f, 1f) : 1f;
         if (age >= lifeSeconds) Scene.Destroy(GameObject);

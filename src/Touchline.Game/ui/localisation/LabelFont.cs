@@ -4,8 +4,9 @@ using Touchline.Engine.UI;
 namespace Touchline.Game;
 
 /// <summary>
-/// The font a label was last given by the localisation, and the sizes the label was designed
-/// with, so that switching from one language's font to another's and back restores them exactly.
+/// The font a label was last given by the localisation (its face and size factor), and the sizes
+/// the label was designed with, so that switching from one language's font to another's and back
+/// restores them exactly.
 /// </summary>
 public sealed class LabelFont : Component, ICloneableComponent
 {
@@ -28,6 +29,7 @@ public sealed class LabelFont : Component, ICloneableComponent
             designedMax = label.MaxFontSize / scale;
         }
         Font = font;
+        label.FontFace = font.face;
         var factor = font.sizeScale > 0 ? font.sizeScale : 1f;
         label.FontSize = designedSize * factor;
         label.MinFontSize = designedMin * factor;
