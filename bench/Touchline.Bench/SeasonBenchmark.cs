@@ -30,7 +30,7 @@ public class SeasonBenchmark
         var runtime = new Runtime(app, 7);
         var world = GameWorld.Create(runtime);
         RivalPacks.LoadInto(world.Rivals);
-        CareerStart.NewGame(world, 2026, CareerStart.DrawNationality(world));
+        CareerStart.NewGame(world, CareerStart.DrawNationality(world));
         career = new Career(world, saveDaily: WriteSave);
     }
 

@@ -32,5 +32,13 @@ internal static class AppMain
             error.WriteLine(e.Message);
             return 1;
         }
+#pragma warning disable CA1031 // a fault nobody foresaw still ends with a sentence first, then the detail
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            error.WriteLine($"Touchline stopped because of an unexpected fault: {e.GetType().Name}: {e.Message}");
+            error.WriteLine(e.StackTrace);
+            return 1;
+        }
     }
 }

@@ -50,6 +50,18 @@ public sealed class ContentErrorTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_file_that_does_not_decode_stops_start_up_naming_it()
+    {
+        Damage("audio/whistle.wav", "not a sound");
+
+        var run = AppRun.Start(["--data-dir", data.Path, "headless", "--frames", "30"]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Touchline could not start: Sound 'whistle' cannot be played: audio/whistle.wav does not decode.", run.Error, StringComparison.Ordinal);
+        Assert.Single(File.ReadAllLines(Path.Combine(data.Path, "Touchline.log")), l => l.Contains("[error]", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_error_screen_replaces_the_game_and_stays()
     {
         Damage(LoadingSettings.File, "not json");
@@ -65,6 +77,49 @@ public sealed class ContentErrorTests : IDisposable
         var shown = session.Runtime.Scenes.Active!.Find("Error/Message")!.GetComponent<Touchline.Engine.UI.Label>()!;
         Assert.Equal(session.Failure, shown.VisibleText.Replace('\n', ' '));
         Assert.False(shown.Layout.Cut);
+
+        // Back closes the game from here, since nothing else can be done.
+        Assert.False(session.Runtime.App.QuitRequested);
+        session.Runtime.Input.ReportBack();
+        session.Step(1f / 60);
+        Assert.True(session.Runtime.App.QuitRequested);
+    }
+
+    [Fact]
+    public void A_fault_the_window_finds_stops_the_game_once_with_the_first_message_logged_once()
+    {
+        var context = new CommandContext(new GameOptions(data.Path, 1, false), TextWriter.Null, TextWriter.Null, _ => null);
+        using var session = HeadlessRun.Start(context);
+        session.Step(1f / 60);
+        const string first = "Art 'logo' is missing: neither art/logo.svg nor art/logo.png exists.";
+        // The art library logs what it finds; the session must not log it again.
+        session.Runtime.Log.Error(first);
+
+        session.Stop(first, logged: true);
+        session.Stop("a later fault");
+        for (var i = 0; i < 5; i++) session.Step(1f / 60);
+
+        Assert.Equal(first, session.Failure);
+        Assert.Equal(GameScenes.Error, session.ActiveSceneName);
+        Assert.Equal(1, session.Runtime.Log.ErrorCount);
+        var shown = session.Runtime.Scenes.Active!.Find("Error/Message")!.GetComponent<Touchline.Engine.UI.Label>()!;
+        Assert.Equal(first, shown.VisibleText.Replace('\n', ' '));
+    }
+
+    [Fact]
+    public void Without_fonts_the_game_stops_before_any_screen_and_the_frames_do_nothing()
+    {
+        var context = new CommandContext(new GameOptions(data.Path, 1, false), TextWriter.Null, TextWriter.Null, _ => null);
+        using var session = HeadlessRun.Start(context);
+        var frame = session.Runtime.Time.FrameCount;
+
+        session.StopWithoutScreens("The font 'x.ttf' is missing.");
+        session.Step(1f / 60);
+
+        Assert.True(session.ErrorScreenFailed);
+        Assert.Equal("The font 'x.ttf' is missing.", session.Failure);
+        Assert.Equal(frame, session.Runtime.Time.FrameCount);
+        Assert.Equal(1, session.Runtime.Log.ErrorCount);
     }
 
     [Fact]

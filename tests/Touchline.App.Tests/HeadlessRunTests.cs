@@ -1,5 +1,6 @@
 using Touchline.App.Commands;
 using Touchline.App.Startup;
+using Touchline.Engine;
 using Touchline.Game.Scenes;
 
 namespace Touchline.App.Tests;
@@ -17,6 +18,9 @@ public class HeadlessRunTests
         Assert.Contains("Ran 60 frames without a window; scene 'Game' is active.", run.Output, StringComparison.Ordinal);
         var log = File.ReadAllText(Path.Combine(data.Path, "Touchline.log"));
         Assert.Contains("seed 1", log, StringComparison.Ordinal);
+        // The version is the build's own, without the source revision the build may append.
+        Assert.Matches(@"^\d+\.\d+\.\d+$", GameIdentity.Version);
+        Assert.Contains($"{GameIdentity.ProductName} {GameIdentity.Version}, seed 1, data folder {data.Path}", log, StringComparison.Ordinal);
         Assert.DoesNotContain("[error]", log, StringComparison.Ordinal);
     }
 
@@ -34,5 +38,67 @@ public class HeadlessRunTests
         Assert.Equal(GameScenes.Game, session.ActiveSceneName);
         Assert.Null(session.Failure);
         Assert.Equal(0, session.Runtime.Log.ErrorCount);
+    }
+
+    private static GameSession StartAt(TempFolder data)
+    {
+        var context = new CommandContext(new GameOptions(data.Path, 5, false), TextWriter.Null, TextWriter.Null, _ => null);
+        var session = HeadlessRun.Start(context);
+        HeadlessRun.Step(session, 120);
+        Assert.Equal(GameScenes.Game, session.ActiveSceneName);
+        return session;
+    }
+
+    [Theory]
+    [InlineData(30, 1f / 30)]
+    [InlineData(90, 1f / 90)]
+    [InlineData(0, 1f / 60)]
+    [InlineData(-1, 1f / 60)]
+    public void Every_headless_frame_is_as_long_as_the_frame_rate_request_asks(int rate, float seconds)
+    {
+        using var data = new TempFolder();
+        using var session = StartAt(data);
+        var time = session.Runtime.Time;
+
+        session.Runtime.App.TargetFrameRate = rate;
+        var before = time.UnscaledTimeSinceStart;
+        HeadlessRun.Step(session, 45);
+
+        Assert.Equal(seconds, time.UnscaledDeltaTime, 6);
+        Assert.Equal(45 * seconds, time.UnscaledTimeSinceStart - before, 4);
+    }
+
+    [Fact]
+    public void The_game_scene_asks_for_its_own_frame_rate()
+    {
+        using var data = new TempFolder();
+        using var session = StartAt(data);
+
+        Assert.Equal(Touchline.Game.Content.GameStateSettings.Load().targetFrameRate, session.Runtime.App.TargetFrameRate);
+    }
+
+    [Fact]
+    public void A_quit_request_ends_the_headless_run_after_that_frame()
+    {
+        using var data = new TempFolder();
+        using var session = StartAt(data);
+        var quitter = session.Runtime.Scenes.Active!.CreateObject("Quitter").AddComponent<QuitAfter>();
+        quitter.frames = 3;
+
+        var ran = HeadlessRun.Step(session, 50);
+
+        Assert.Equal(3, ran);
+        Assert.True(session.Runtime.App.QuitRequested);
+        Assert.Equal(0, session.Runtime.Log.ErrorCount);
+    }
+
+    private sealed class QuitAfter : Component
+    {
+        public int frames;
+
+        protected override void Update()
+        {
+            if (--frames == 0) Runtime.App.Quit();
+        }
     }
 }

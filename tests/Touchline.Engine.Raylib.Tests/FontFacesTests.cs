@@ -8,7 +8,8 @@ public sealed class FontFacesTests : IDisposable
     public void Dispose() => Directory.Delete(folder, true);
 
     [Theory]
-    [InlineData("{ \"faces\": [ ", "could not be read")]
+    [InlineData("{ \"faces\": [ ", "could not be read at line 1")]
+    [InlineData("{ \"faces\": 3 }", "could not be read at line 1, column 13: the value of 'faces' is not of the expected kind.")]
     [InlineData("{ \"faces\": [] }", "names no face")]
     [InlineData("{ \"faces\": [ { \"name\": \"A\", \"regular\": \"a.ttf\" } ] }", "without a name, a regular or a bold file")]
     [InlineData("{ \"faces\": [ { \"name\": \"A\", \"regular\": \"a.ttf\", \"bold\": \"b.ttf\" }, { \"name\": \"A\", \"regular\": \"a.ttf\", \"bold\": \"b.ttf\" } ] }", "names the face 'A' twice")]
@@ -18,6 +19,7 @@ public sealed class FontFacesTests : IDisposable
         var e = Assert.Throws<InvalidDataException>(() => FontFaces.Load(folder));
         Assert.Contains(FontFaces.File, e.Message, StringComparison.Ordinal);
         Assert.Contains(reason, e.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("LineNumber", e.Message, StringComparison.Ordinal);
     }
 
     [Fact]

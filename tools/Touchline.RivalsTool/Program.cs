@@ -39,7 +39,8 @@ try
         rivals.RunCorrections(world.Generator);
         count = all.Count;
     }
-    else count = RivalWorld.Generate(world, settings, new SaveData.Date(1, 8, runtime.App.CurrentYear));
+    // The new game's own footballers take the first ids; the rival players follow them.
+    else count = RivalWorld.Generate(world, settings, new SaveData.Date(1, 8, runtime.App.CurrentYear), NewGameContent.Load().currentPlayerId);
     RivalPacks.Save(world.Rivals, output);
     Console.WriteLine($"Wrote {count} clubs in {world.Rivals.enemyTeamPacks.Count} packs to {output} (seed {seed}).");
     return 0;

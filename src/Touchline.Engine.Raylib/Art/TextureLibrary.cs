@@ -26,6 +26,9 @@ public sealed class TextureLibrary : IDisposable
         this.log = log;
     }
 
+    /// <summary>The first art that could not be loaded, as logged; null while all art has loaded.</summary>
+    public string? FirstProblem { get; private set; }
+
     /// <summary>The art's own size in pixels, or zero when it cannot be loaded.</summary>
     public Vector2 NativeSize(string name) => Find(name)?.Size ?? Vector2.Zero;
 
@@ -50,7 +53,7 @@ public sealed class TextureLibrary : IDisposable
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            log.Error($"Art '{name}' cannot be drawn: {e.Message}");
+            Report($"Art '{name}' cannot be drawn: {Relative(entry.Path)}: {e.Message}");
             entries[name] = null;
             return false;
         }
@@ -85,14 +88,20 @@ public sealed class TextureLibrary : IDisposable
                 var pixels = RasterArt.Decode(png);
                 entry = new Entry(png, null, new Vector2(pixels.Width, pixels.Height)) { Texture = Upload(pixels), Scale = 1 };
             }
-            else log.Error($"Art '{name}' is missing: neither {Relative(svg)} nor {Relative(png)} exists.");
+            else Report($"Art '{name}' is missing: neither {Relative(svg)} nor {Relative(png)} exists.");
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or System.Xml.XmlException)
         {
-            log.Error($"Art '{name}' cannot be read: {e.Message}");
+            Report($"Art '{name}' cannot be read: {Relative(File.Exists(svg) ? svg : png)}: {e.Message}");
         }
         entries[name] = entry;
         return entry;
+    }
+
+    private void Report(string problem)
+    {
+        FirstProblem ??= problem;
+        log.Error(problem);
     }
 
     private string Relative(string path) => Path.Combine("art", Path.GetRelativePath(artFolder, path)).Replace('\\', '/');

@@ -39,9 +39,12 @@ public sealed class WindowApplication(string persistentDataPath, string productN
         }
     }
 
-    public bool QuitRequested { get; private set; }
+    private volatile bool quitRequested;
 
-    public void Quit() => QuitRequested = true;
+    public bool QuitRequested => quitRequested;
+
+    /// <summary>Closes the window after the current frame; safe to call from a signal handler's thread.</summary>
+    public void Quit() => quitRequested = true;
 
     public void MoveToBackground()
     {

@@ -35,7 +35,11 @@ public sealed class WindowHost : IDisposable
         this.contentRoot = contentRoot;
     }
 
-    public FontSet Fonts { get; private set; } = null!;
+    /// <summary>The game's fonts; null when they could not be loaded (see <see cref="FontProblem"/>).</summary>
+    public FontSet? Fonts { get; private set; }
+
+    /// <summary>Why the fonts could not be loaded, naming the file; null when they were.</summary>
+    public string? FontProblem { get; private set; }
 
     public TextureLibrary Textures { get; private set; } = null!;
 
@@ -46,7 +50,7 @@ public sealed class WindowHost : IDisposable
 
     public bool ShouldClose => RL.WindowShouldClose() || app.QuitRequested;
 
-    /// <summary>Opens the window. Call only when <see cref="DisplayCheck.WhyNoWindow"/> found a display.</summary>
+    /// <summary>Opens the window; a font that fails to load leaves <see cref="Fonts"/> null and says why in <see cref="FontProblem"/>. Call only when <see cref="DisplayCheck.WhyNoWindow"/> found a display.</summary>
     public void Open(string title)
     {
         RL.SetTraceLogLevel(TraceLogLevel.Error);
@@ -61,8 +65,16 @@ public sealed class WindowHost : IDisposable
         app.ApplyFrameRate();
         screen = RL.LoadRenderTexture(VirtualWidth, VirtualHeight);
         RL.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
-        Fonts = FontSet.Load(Path.Combine(contentRoot, "fonts"), withWindow: true);
         Textures = new TextureLibrary(Path.Combine(contentRoot, "art"), log);
+        try
+        {
+            Fonts = FontSet.Load(Path.Combine(contentRoot, "fonts"), withWindow: true);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            // The window stays open so the player reads why, drawn with the library's own font.
+            FontProblem = e.Message;
+        }
     }
 
     /// <summary>Real seconds since the previous frame, capped at <see cref="LongestFrame"/>.</summary>

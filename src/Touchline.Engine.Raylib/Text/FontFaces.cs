@@ -28,7 +28,7 @@ public sealed record FontFaces(IReadOnlyList<FontFaces.Entry> Faces)
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"The font list '{path}' could not be read: {e.Message}", e);
+            throw new InvalidDataException($"The font list '{path}' could not be read{JsonProblem.Where(e)}: {JsonProblem.What(e)}", e);
         }
         if (faces?.Faces is not { Count: > 0 } list) throw new InvalidDataException($"The font list '{path}' names no face.");
         var names = new HashSet<string>(StringComparer.Ordinal);

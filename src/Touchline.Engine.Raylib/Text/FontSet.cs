@@ -35,20 +35,33 @@ public sealed class FontSet : IDisposable
         // The library's notes on each atlas it builds are not the game's to print.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         var codepoints = GlyphSet.Codepoints();
-        var atlases = faces.Select(f =>
-            LoadFile(Path.Combine(fontsFolder, f.Regular), codepoints, withWindow)
-                .Concat(LoadFile(Path.Combine(fontsFolder, f.Bold), codepoints, withWindow)).ToArray()).ToArray();
-        return new FontSet([.. faces.Select(f => f.Name)], atlases, withWindow);
+        var loaded = new List<Font>();
+        try
+        {
+            var atlases = faces.Select(f =>
+                LoadFile(Path.Combine(fontsFolder, f.Regular), codepoints, withWindow, loaded)
+                    .Concat(LoadFile(Path.Combine(fontsFolder, f.Bold), codepoints, withWindow, loaded)).ToArray()).ToArray();
+            return new FontSet([.. faces.Select(f => f.Name)], atlases, withWindow);
+        }
+        catch when (withWindow)
+        {
+            // The window stays open to show the failure; the atlases that did load are given back.
+            foreach (var font in loaded) RL.UnloadFont(font);
+            throw;
+        }
     }
 
-    private static Font[] LoadFile(string path, int[] codepoints, bool withWindow)
+    private static Font[] LoadFile(string path, int[] codepoints, bool withWindow, List<Font> loaded)
     {
         if (!File.Exists(path)) throw new FileNotFoundException($"The font '{path}' is missing.", path);
         var faces = new Font[AtlasSizes.Length];
         for (var i = 0; i < AtlasSizes.Length; i++)
         {
             var font = RL.LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
-            if (font.GlyphCount == 0) throw new InvalidDataException($"The font '{path}' could not be read.");
+            // With a window the library answers a file it cannot read with its own small
+            // built-in font instead of failing; that font is 10 pixels high, not the size asked.
+            if (font.GlyphCount == 0 || font.BaseSize != AtlasSizes[i]) throw new InvalidDataException($"The font '{path}' could not be read.");
+            loaded.Add(font);
             if (withWindow) RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             faces[i] = font;
         }

@@ -20,6 +20,20 @@ public sealed class AudioClipFolder
     public string? PathOf(string clip) =>
         Extensions.Select(e => Path.Combine(folder, clip + e)).FirstOrDefault(File.Exists);
 
+    /// <summary>The clips whose files are in the folder or below it ("crowd", "music/theme"), in name order.</summary>
+    public IReadOnlyList<string> ClipNames()
+    {
+        if (!Directory.Exists(folder)) return [];
+        return [.. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(f => Extensions.Contains(Path.GetExtension(f), StringComparer.Ordinal))
+            .Select(f => Path.ChangeExtension(Path.GetRelativePath(folder, f), null).Replace('\\', '/'))
+            .Distinct(StringComparer.Ordinal)
+            .Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>Why the first clip of the folder that does not decode cannot play; null when every file is a sound.</summary>
+    public string? FirstDamaged() => ClipNames().Select(Problem).FirstOrDefault(p => p.Length > 0);
+
     /// <summary>Length in seconds, or null when the clip is missing or its file is not a sound.</summary>
     public float? Length(string clip) => Read(clip).Length;
 
@@ -42,7 +56,7 @@ public sealed class AudioClipFolder
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
             }
-            result = length == null ? (null, $"Sound '{clip}' cannot be played: audio/{Path.GetFileName(path)} does not decode.") : (length, "");
+            result = length == null ? (null, $"Sound '{clip}' cannot be played: audio/{Path.GetRelativePath(folder, path).Replace('\\', '/')} does not decode.") : (length, "");
         }
         known[clip] = result;
         return result;

@@ -33,7 +33,9 @@ public partial class SaveData
                 chooseSponsors[i].removeIfNotChooseIn--;
                 if (chooseSponsors[i].removeIfNotChooseIn > 0) continue;
                 var fresh = TryToAddSponsors(1);
+                // With every kind and length already on offer no new one can be drawn: the old one still goes.
                 if (fresh.Count > 0) chooseSponsors[i] = fresh[0];
+                else chooseSponsors.RemoveAt(i--);
             }
             if (GetDaysLeft() <= 0)
             {

@@ -34,8 +34,11 @@ public static class ContentFile
         }
         catch (JsonException e)
         {
-            var where = e.LineNumber is { } line ? $" at line {line + 1}" : "";
-            throw new ContentException(relativePath, $"does not parse{where}: {e.Message}", e);
+            throw Unparsable(relativePath, e);
         }
     }
+
+    /// <summary>The failure of a file the reader rejected, naming it with where and what went wrong.</summary>
+    public static ContentException Unparsable(string relativePath, JsonException e) =>
+        new(relativePath, $"does not parse{Engine.JsonProblem.Where(e)}: {Engine.JsonProblem.What(e)}", e);
 }

@@ -49,8 +49,7 @@ public static class NewGameContent
         }
         catch (JsonException e)
         {
-            var where = e.LineNumber is { } line ? $" at line {line + 1}" : "";
-            throw new ContentException(file, $"does not parse{where}: {e.Message}", e);
+            throw ContentFile.Unparsable(file, e);
         }
     }
 

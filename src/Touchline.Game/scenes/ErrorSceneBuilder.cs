@@ -19,6 +19,7 @@ public static class ErrorSceneBuilder
         var root = scene.CreateObject("Error");
         root.Tag = message.Length > 0 ? "Error" : "";
         root.AddComponent<Canvas>();
+        root.AddComponent<ErrorScreen>();
 
         var plate = scene.CreateObject("Plate", root).AddComponent<Image>();
         plate.Color = Plate;

@@ -4,55 +4,41 @@ using Touchline.Game.World;
 namespace Touchline.Game.Season;
 
 /// <summary>
-/// A new game built without the start-up screens: the content's competitions, sponsorship
-/// tables, facilities and rival clubs, the club's starting squad, today on 01.08 of the start
-/// year with the calendar window around it, the seasons and contracts opened, the competitions
-/// unlocked, and the nationality chosen.
+/// A new game started without the screens: the game state's own start-up with the rival clubs in
+/// place, then what its new-game content does not carry yet (the competitions and sponsorship
+/// tables), and the nationality choice the screen would make.
 /// </summary>
 public static class CareerStart
 {
-    public const long StartCoins = 1_000_000;
-    public const int StartAcademyPlaces = 2;
-    public const int StartMarketPlayers = 20;
-
-    /// <summary>Sets up a new game in <paramref name="world"/>, whose registry already holds the rival clubs.</summary>
-    public static void NewGame(GameWorld world, int year, Int2 nationality)
+    /// <summary>
+    /// Starts a new game in <paramref name="world"/>, whose registry already holds the rival clubs
+    /// and whose data folder holds no save: the game state's own new-game path, then the
+    /// competitions, sponsorship tables and the club's League entry of the content, the id counters
+    /// past every id in use, the competitions unlocked, and the nationality chosen.
+    /// </summary>
+    public static void NewGame(GameWorld world, Int2 nationality)
     {
-        world.MakeCurrent();
+        world.StartUp();
         var sd = world.State;
         var competitions = CompetitionContent.Default;
         sd.competitionContent = competitions;
         sd.leagues = NewLeagues(competitions);
         sd.sponsors = SaveData.NewSponsors(SponsorContent.Default);
-        sd.playersBuildings = FacilityCatalogue.Load().newGameBuildings.ConvertAll(b => new SaveData.PlayersBuilding { type = b.type, level = b.level });
+        sd.playerTeam.leagueIds = competitions.playerLeagueIds.ConvertAll(e => new Int2(e.x, e.y));
 
-        var all = world.Rivals.GetAllEnemyTeams();
-        sd.currentTeamId = all.Count == 0 ? 1 : all.Where(t => t.teamId != SaveData.FirstFriendlyTeamId).Max(t => t.teamId) + 1;
-        sd.currentPlayerId = all.SelectMany(t => t.players).Select(p => p.playerId).DefaultIfEmpty(0).Max() + 1;
+        // The rival clubs come from their own content: the counters must stand past their ids too.
+        var rivals = world.Rivals.GetAllEnemyTeams();
+        var clubs = rivals.Where(t => t.teamId != SaveData.FirstFriendlyTeamId).Select(t => t.teamId).DefaultIfEmpty(0).Max();
+        sd.currentTeamId = Math.Max(sd.currentTeamId, clubs + 1);
+        var players = rivals.SelectMany(t => t.players).Concat(sd.playerTeam.players).Concat(sd.playersForTransfers).Concat(sd.playersForAcademy);
+        sd.currentPlayerId = Math.Max(sd.currentPlayerId, players.Select(p => p.playerId).DefaultIfEmpty(0).Max() + 1);
         // Match id 0 would read as "not worked out yet" where an edition keeps its closing match.
-        sd.currentMatchId = 1;
-
-        sd.currentDate = SaveData.Date.GetRealDate(new SaveData.Date(1, 8, year));
-        sd.playerTeam = NewPlayerTeam(world, competitions);
-        sd.Coins = StartCoins;
-        sd.maxPlayersInAcademy = StartAcademyPlaces;
-        BuildWindow(sd);
-        sd.weekStartDay = SaveData.GetWeekStartDay(sd.currentDate);
-
-        sd.playerTeam.seasonData.Add(new SaveData.Season());
-        world.Rivals.AddNewSeassonDataToTeam();
-        world.Generator.GeneratePlayerToTransfers(StartMarketPlayers);
-        foreach (var player in sd.playersForTransfers) player.playerStats.contract.team = world.Rivals.GetRandomTeamID();
-        foreach (var player in sd.playerTeam.players) player.playerStats.contract.team = SaveData.PlayerTeamId;
-        world.Rivals.InitializePlayersContractsToTeam();
+        sd.currentMatchId = Math.Max(sd.currentMatchId, 1);
 
         sd.UnlockParticipatingIfAvailable();
         sd.UnlockLeagueIfAvailable(-1);
-
         world.Generator.GeneratePlayerByNationality(nationality);
-        sd.canSave = true;
         sd.createFirstMatch = true;
-        sd.Loaded = true;
     }
 
     /// <summary>A nationality drawn from the countries that have name tables (any country when none has).</summary>
@@ -90,29 +76,4 @@ public static class CareerStart
     }
 
     private static SaveData.Date Day(DayOfYear d) => new(d.day, d.month, 0);
-
-    private static SaveData.Team NewPlayerTeam(GameWorld world, CompetitionContent competitions)
-    {
-        var settings = RivalGenerationSettings.Load();
-        var generator = world.Generator;
-        var squad = generator.GenerateSquad(default, new Int2(-1, -1), settings.squadSize, settings.playerSquadStats, settings.contractDays);
-        return new SaveData.Team
-        {
-            teamId = SaveData.PlayerTeamId,
-            countryCode = new Int2(-1, -1),
-            players = squad,
-            teamStats = new SaveData.TeamStats(),
-            leagueIds = competitions.playerLeagueIds.ConvertAll(e => new Int2(e.x, e.y)),
-        };
-    }
-
-    /// <summary>The calendar window: the weeks before today, today, and the weeks after it.</summary>
-    private static void BuildWindow(SaveData sd)
-    {
-        var calendar = CalendarSettings.Current;
-        sd.calendarDays = [];
-        for (var i = 1; i <= calendar.DaysBeforeToday; i++) sd.calendarDays.Insert(0, sd.CreateNewDay(sd.currentDate - i));
-        sd.calendarDays.Add(sd.CreateNewDay(sd.currentDate));
-        for (var i = 1; i <= calendar.DaysAfterToday; i++) sd.calendarDays.Add(sd.CreateNewDay(sd.currentDate + i));
-    }
 }

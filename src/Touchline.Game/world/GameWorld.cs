@@ -23,11 +23,17 @@ public sealed class GameWorld
     public EnemyTeamData Rivals { get; }
     public DevGenerator Generator { get; }
 
-    /// <summary>A world with no clubs yet; name tables come from the content folder when it has them.</summary>
+    /// <summary>
+    /// A world with no clubs yet whose game state has not started up; name tables come from the
+    /// content folder when it has them.
+    /// </summary>
     public static GameWorld Create(Runtime runtime)
     {
         var scene = new Scene("World", runtime);
-        var state = scene.CreateObject("SaveData").AddComponent<SaveData>();
+        // The game state starts up (a new game, or the save) only once its registry is in place.
+        var stateObject = scene.CreateObject("SaveData");
+        stateObject.SetActive(false);
+        var state = stateObject.AddComponent<SaveData>();
         SaveData.instance = state;
         var rivals = scene.CreateObject("EnemyTeamData").AddComponent<EnemyTeamData>();
         var generator = scene.CreateObject("DevGenerator").AddComponent<DevGenerator>();
@@ -44,6 +50,14 @@ public sealed class GameWorld
         state.weeksInMonth = calendar.weeksInMonth;
         state.EnsureCountryLists();
         return new GameWorld(scene, state, rivals, generator);
+    }
+
+    /// <summary>Starts the game state up as the game scene does: a new game when the data folder holds no save, else the save.</summary>
+    public void StartUp()
+    {
+        MakeCurrent();
+        State.GameObject.SetActive(true);
+        SaveData.instance = State;
     }
 
     /// <summary>Makes this world's objects the running game's again (another world may have been built since).</summary>

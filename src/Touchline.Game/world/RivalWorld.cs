@@ -5,18 +5,19 @@ namespace Touchline.Game.World;
 /// <summary>
 /// The offline making of the whole rival world: for every competition entry of the settings its
 /// clubs, graded by the entry's rating bounds, then the first-match opponent (id 9998), poured
-/// into packs. Clubs and players take their ids from the game state's counters, starting at 1.
+/// into packs. Clubs take their ids from 1, players from the first id the new game's own
+/// footballers leave free.
 /// </summary>
 public static class RivalWorld
 {
     /// <summary>Generates every rival club into the world's registry; returns the number made.</summary>
-    public static int Generate(GameWorld world, RivalGenerationSettings settings, SaveData.Date today)
+    public static int Generate(GameWorld world, RivalGenerationSettings settings, SaveData.Date today, int firstPlayerId)
     {
         world.MakeCurrent();
         var sd = world.State;
         sd.currentDate = today;
         sd.currentTeamId = 1;
-        sd.currentPlayerId = 1;
+        sd.currentPlayerId = firstPlayerId;
         var registry = world.Rivals;
         registry.maxTeamsPerPack = settings.maxTeamsPerPack;
         var total = settings.TotalClubs;

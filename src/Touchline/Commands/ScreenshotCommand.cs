@@ -20,6 +20,8 @@ internal sealed class ScreenshotCommand : IAppCommand
     public int Run(CommandContext context, OptionReader options)
     {
         var path = options.Text("--out") ?? throw new UsageException("screenshot needs --out FILE.");
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new UsageException($"--out needs a file ending in .png, not '{path}'.");
         var frames = options.Whole("--frames", min: 1) ?? DefaultFrames;
         var loadingAt = LoadingShare(options.Text("--loading-at"));
         options.EnsureAllRead();
@@ -32,7 +34,15 @@ internal sealed class ScreenshotCommand : IAppCommand
                 context.Error.WriteLine($"The loading bar did not reach {share:P0} within {outcome.Frames} frames (scene '{session.ActiveSceneName}').");
                 return 1;
             }
-            host.SaveScreenshot(path);
+            try
+            {
+                host.SaveScreenshot(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                context.Error.WriteLine($"The screenshot could not be written to '{path}': {e.Message}");
+                return 1;
+            }
             var bar = loadingAt != null ? $" with the bar at {BarAt(session):P0}" : "";
             context.Out.WriteLine($"Screenshot of scene '{session.ActiveSceneName}'{bar} after {outcome.Frames} frames: {Path.GetFullPath(path)}");
             return RunVerdict.ExitCode(context, session);

@@ -23,7 +23,7 @@ internal sealed class SimulateCommand : IAppCommand
     {
         var seasons = options.Whole("--seasons", min: 1) ?? 1;
         options.EnsureAllRead();
-        var settings = RunSettings.From(context.Options);
+        var settings = RunSettings.From(context);
         // The career saves every day; a player's own game in that folder must never be replaced by it.
         var savePath = Path.Combine(settings.DataFolder, "SaveData.json");
         if (File.Exists(savePath))
@@ -44,7 +44,7 @@ internal sealed class SimulateCommand : IAppCommand
         {
             var world = GameWorld.Create(runtime);
             RivalPacks.LoadInto(world.Rivals);
-            CareerStart.NewGame(world, app.CurrentYear, CareerStart.DrawNationality(world));
+            CareerStart.NewGame(world, CareerStart.DrawNationality(world));
             career = new Career(world, saveDaily: true);
         }
         catch (ContentException e)

@@ -1,3 +1,4 @@
+using Touchline.App.Commands;
 using Touchline.App.Logging;
 using Touchline.Engine;
 using Touchline.Game.Content;
@@ -18,7 +19,14 @@ internal sealed class GameSession : IDisposable
     {
         Runtime = new Runtime(app, seed);
         new ConsoleLog(console).Attach(Runtime.Log);
-        fileLog = new FileLog(app.PersistentDataPath);
+        try
+        {
+            fileLog = new FileLog(app.PersistentDataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The data folder cannot be used: the log '{Path.Combine(app.PersistentDataPath, FileLog.FileName)}' cannot be written ({e.Message}).");
+        }
         fileLog.Attach(Runtime.Log);
         GameScenes.Register(Runtime.Scenes);
         Runtime.Log.Info($"{app.ProductName} {app.Version}, seed {seed}, data folder {app.PersistentDataPath}");
@@ -36,8 +44,20 @@ internal sealed class GameSession : IDisposable
 
     public string ActiveSceneName => Runtime.Scenes.Active?.Name ?? "";
 
-    /// <summary>Opens the loading scene; it becomes active on the first frame.</summary>
-    public void Start() => Guard(() => Runtime.Scenes.LoadScene(GameScenes.Loading));
+    /// <summary>
+    /// Opens the loading scene; it becomes active on the first frame. A sound file that does not
+    /// decode stops start-up here, before any scene could need it.
+    /// </summary>
+    public void Start()
+    {
+        if (Failure != null) return;
+        if (new AudioClipFolder(ContentPaths.Get("audio")).FirstDamaged() is { } damaged)
+        {
+            Stop(damaged);
+            return;
+        }
+        Guard(() => Runtime.Scenes.LoadScene(GameScenes.Loading));
+    }
 
     public void Step(float seconds)
     {
@@ -59,6 +79,27 @@ internal sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// Stops the game and shows <paramref name="message"/> on the error screen; <paramref name="logged"/>
+    /// when whoever found the fault has already logged it. Only the first failure counts.
+    /// </summary>
+    public void Stop(string message, bool logged = false)
+    {
+        if (Failure != null) return;
+        Failure = message;
+        if (!logged) Runtime.Log.Error(message);
+        Guard(() => GameScenes.ShowError(Runtime.Scenes, message));
+    }
+
+    /// <summary>Stops the game with a message that the window draws by itself, since what failed is what screens are drawn with (the fonts).</summary>
+    public void StopWithoutScreens(string message)
+    {
+        if (Failure != null) return;
+        Failure = message;
+        Runtime.Log.Error(message);
+        ErrorScreenFailed = true;
+    }
+
     private void Fail(Exception e)
     {
         if (Failure != null)
@@ -69,14 +110,11 @@ internal sealed class GameSession : IDisposable
         }
         if (e is ContentException)
         {
-            Failure = e.Message;
-            Runtime.Log.Error(Failure);
+            Stop(e.Message);
+            return;
         }
-        else
-        {
-            Failure = $"{e.GetType().Name}: {e.Message}";
-            Runtime.Log.Exception(e);
-        }
+        Failure = $"{e.GetType().Name}: {e.Message}";
+        Runtime.Log.Exception(e);
         Guard(() => GameScenes.ShowError(Runtime.Scenes, Failure));
     }
 

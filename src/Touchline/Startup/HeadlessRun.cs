@@ -11,7 +11,7 @@ internal static class HeadlessRun
 {
     public static GameSession Start(CommandContext context)
     {
-        var settings = RunSettings.From(context.Options);
+        var settings = RunSettings.From(context);
         var app = new HeadlessServices(settings.DataFolder, GameIdentity.ProductName, GameIdentity.Version);
         var session = new GameSession(app, settings.Seed, context.Error);
         var runtime = session.Runtime;

@@ -6,12 +6,13 @@ namespace Touchline.App.Startup;
 /// <summary>The data folder and the seed of a run, from the options, the environment or the defaults.</summary>
 internal sealed record RunSettings(string DataFolder, int Seed)
 {
-    public static RunSettings From(GameOptions options)
+    public static RunSettings From(CommandContext context)
     {
+        var options = context.Options;
         string folder;
         try
         {
-            folder = Engine.DataFolder.Resolve(GameIdentity.ProductName, options.DataDir, GameOptions.DataDirVariable);
+            folder = Engine.DataFolder.Resolve(GameIdentity.ProductName, options.DataDir, GameOptions.DataDirVariable, context.Environment);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Touchline.App.Commands;
 using Touchline.Engine.Raylib;
 using Touchline.Game.Content;
@@ -16,6 +17,12 @@ internal static class WindowRun
         "To run the game without a window:  dotnet run --project src/Touchline -- headless --frames 600",
         "To run it on a virtual display:     xvfb-run -a dotnet run --project src/Touchline");
 
+    private static Action<PosixSignalContext> QuitOn(WindowApplication app) => signal =>
+    {
+        signal.Cancel = true;
+        app.Quit();
+    };
+
     /// <summary>
     /// Opens the window and steps the game; <paramref name="frames"/> null runs until the window
     /// closes, and <paramref name="until"/> ends the run early once a drawn frame satisfies it.
@@ -25,7 +32,7 @@ internal static class WindowRun
         var reason = DisplayCheck.WhyNoWindow(context.Environment);
         if (reason != null) throw new StartupException(NoDisplayAdvice(reason));
 
-        var settings = RunSettings.From(context.Options);
+        var settings = RunSettings.From(context);
         var app = new WindowApplication(settings.DataFolder, GameIdentity.ProductName, GameIdentity.Version);
         using var session = new GameSession(app, settings.Seed, context.Error);
         var runtime = session.Runtime;
@@ -34,17 +41,29 @@ internal static class WindowRun
         {
             host.Open(GameIdentity.ProductName);
         }
-        catch (Exception e) when (e is IOException or InvalidDataException)
+        catch (InvalidOperationException e)
         {
             runtime.Log.Error(e.Message);
             throw new StartupException($"Touchline could not start: {e.Message}");
         }
-        runtime.TextMeasurer = new FontMeasurer(host.Fonts);
+        SceneRenderer? renderer = null;
+        if (host.Fonts is { } fonts)
+        {
+            runtime.TextMeasurer = new FontMeasurer(fonts);
+            renderer = new SceneRenderer(fonts, host.Textures);
+        }
+        else session.StopWithoutScreens(host.FontProblem ?? "The fonts could not be loaded.");
         using var sound = SoundDevice.Open(ContentPaths.Get("audio"), runtime.Log);
         runtime.Audio = sound;
-        var renderer = new SceneRenderer(host.Fonts, host.Textures);
         session.Start();
+        // Ctrl+C in the terminal or a polite kill closes the window as its close button does,
+        // so the game hears that it quits and can save.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOn(app));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOn(app));
         var count = 0;
+        // Art that fails before the game scene has been shown once stops start-up like any damaged
+        // content file; later, a missing picture is logged and left out, and the game goes on.
+        var startingUp = true;
         while (!host.ShouldClose && (frames == null || count < frames))
         {
             var pause = host.PauseChange();
@@ -53,9 +72,12 @@ internal static class WindowRun
             session.Step(WindowHost.FrameSeconds());
             host.Present(() =>
             {
-                if (session.ErrorScreenFailed) renderer.DrawMessage(session.Failure ?? "", WindowHost.VirtualSize);
+                if (renderer == null) PlainMessage.Draw(session.Failure ?? "", WindowHost.VirtualSize);
+                else if (session.ErrorScreenFailed) renderer.DrawMessage(session.Failure ?? "", WindowHost.VirtualSize);
                 else renderer.Draw(runtime, WindowHost.VirtualSize);
             });
+            if (startingUp && host.Textures.FirstProblem is { } problem) session.Stop(problem, logged: true);
+            if (session.ActiveSceneName == GameScenes.Game) startingUp = false;
             count++;
             if (until?.Invoke(session) == true) break;
         }

@@ -91,4 +91,42 @@ public sealed class AudioClipFolderTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void The_folder_lists_its_clips_and_names_the_first_file_that_does_not_decode()
+    {
+        var folder = Directory.CreateTempSubdirectory("touchline-audio").FullName;
+        try
+        {
+            var clips = new AudioClipFolder(folder);
+            Assert.Empty(clips.ClipNames());
+            Assert.Null(clips.FirstDamaged());
+
+            Directory.CreateDirectory(Path.Combine(folder, "music"));
+            File.WriteAllBytes(Path.Combine(folder, "whistle.wav"), Wave(44100, 1, 16, 4410));
+            File.WriteAllBytes(Path.Combine(folder, "music", "theme.wav"), Wave(44100, 2, 16, 4410));
+            File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a clip");
+            clips = new AudioClipFolder(folder);
+            Assert.Equal(["music/theme", "whistle"], clips.ClipNames());
+            Assert.Null(clips.FirstDamaged());
+
+            File.WriteAllText(Path.Combine(folder, "music", "anthem.ogg"), "damaged");
+            File.WriteAllText(Path.Combine(folder, "roar.wav"), "damaged");
+            clips = new AudioClipFolder(folder);
+            Assert.Equal("Sound 'music/anthem' cannot be played: audio/music/anthem.ogg does not decode.", clips.FirstDamaged());
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void A_missing_folder_has_no_clips()
+    {
+        var clips = new AudioClipFolder(Path.Combine(Path.GetTempPath(), "touchline-no-such-folder-" + Guid.NewGuid().ToString("N")));
+
+        Assert.Empty(clips.ClipNames());
+        Assert.Null(clips.FirstDamaged());
+    }
 }

@@ -14,12 +14,12 @@ public class SponsorTests
     public void A_deal_pays_its_share_per_event(SponsorBonusType kind, int value, int weeks, int expected) =>
         Assert.Equal(expected, new ChoosenSponsor { bonusType = kind, bonusValue = value, weeks = weeks }.GetBonusValue());
 
-    private static Sposor Tables(int weekly = 1000, float multiplier = 2f) => new()
+    private static Sposor Tables(int weekly = 1000, float multiplier = 2f, int lengths = 1) => new()
     {
-        weeklyLengths = [8],
+        weeklyLengths = [.. Enumerable.Repeat(8, 1).Concat(Enumerable.Range(2, lengths - 1).Select(i => 8 * i))],
         winBonusLengths = [8],
         goalBonusLengths = [8],
-        lengthMul = [1f],
+        lengthMul = [.. Enumerable.Repeat(1f, lengths)],
         baseWeekly = weekly,
         baseWinBonus = 500,
         baseGoalBonus = 300,
@@ -40,6 +40,21 @@ public class SponsorTests
     }
 
     [Fact]
+    public void An_expired_offer_that_cannot_be_replaced_is_dropped()
+    {
+        var sd = TestWorlds.SmallCareer().State;
+        sd.sponsors = Tables();
+        sd.sponsors.chooseSponsors =
+        [
+            new ChoosenSponsor { sponsorId = 1, bonusType = SponsorBonusType.WeeklyBonus, weeks = 8, removeIfNotChooseIn = 1 },
+            new ChoosenSponsor { sponsorId = 2, bonusType = SponsorBonusType.WinBonus, weeks = 8, removeIfNotChooseIn = 5 },
+            new ChoosenSponsor { sponsorId = 3, bonusType = SponsorBonusType.GoalBonus, weeks = 8, removeIfNotChooseIn = 5 },
+        ];
+        sd.sponsors.TryChangeSponsors();
+        Assert.Equal([2, 3], sd.sponsors.chooseSponsors.Select(o => o.sponsorId));
+    }
+
+    [Fact]
     public void A_club_without_a_tier_factor_is_offered_nothing()
     {
         var sd = TestWorlds.SmallCareer().State;
@@ -52,7 +67,7 @@ public class SponsorTests
     public void An_offer_expires_into_a_new_one_and_a_deal_ends_on_its_last_day()
     {
         var sd = TestWorlds.SmallCareer().State;
-        sd.sponsors = Tables();
+        sd.sponsors = Tables(lengths: 3);
         sd.sponsors.TryChangeSponsors();
         Assert.Equal(3, sd.sponsors.chooseSponsors.Count);
         var offer = sd.sponsors.chooseSponsors[0];

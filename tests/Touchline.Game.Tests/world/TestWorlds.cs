@@ -30,7 +30,7 @@ internal static class TestWorlds
     {
         var world = Empty(seed);
         var settings = SmallSettings(clubsPerTier);
-        RivalWorld.Generate(world, settings, world.State.currentDate);
+        RivalWorld.Generate(world, settings, world.State.currentDate, NewGameContent.Load().currentPlayerId);
         return world;
     }
 
@@ -38,7 +38,7 @@ internal static class TestWorlds
     public static Career SmallCareer(int seed = 1, int clubsPerTier = 8)
     {
         var world = Small(seed, clubsPerTier);
-        CareerStart.NewGame(world, 2030, new Int2(0, world.State.americanCountries.FindIndex(c => c.code == SaveData.CountryCode.ARG)));
+        CareerStart.NewGame(world, new Int2(0, world.State.americanCountries.FindIndex(c => c.code == SaveData.CountryCode.ARG)));
         return new Career(world, saveDaily: false);
     }
 
@@ -95,7 +95,8 @@ internal static class TestWorlds
 
     private sealed class TestApp : IApplicationServices
     {
-        public string PersistentDataPath { get; } = Path.Combine(Path.GetTempPath(), "touchline-tests");
+        // A folder of its own, so no test ever starts up from another test's save.
+        public string PersistentDataPath { get; } = Directory.CreateTempSubdirectory("touchline-world-test").FullName;
         public string ProductName => "Touchline";
         public string Version => "1.0.0";
         public string SystemLanguage => "en";
