@@ -97,6 +97,7 @@ public sealed partial class DevGenerator
             player.age.currentAge = rng.R(18, player.age.zeroAge - 1);
             player.playerStats.potential = DrawPotential(player.age.currentAge);
             DrawRatings(ref player.playerStats, stats.x, stats.y);
+            RoundToHundredths(ref player.playerStats);
             player.playerStats.contract.contractStartDate = today;
             player.playerStats.contract.contractEndDate = today + rng.R(contractDays.x, contractDays.y);
             player.playerType = (SaveData.PositionType)(i / 2 % 12 + 1);
@@ -107,6 +108,23 @@ public sealed partial class DevGenerator
             squad.Add(player);
         }
         return squad;
+    }
+
+    /// <summary>
+    /// Shipped clubs keep their ratings to two decimals: the rival world is most of every save, and
+    /// the digits beyond change nothing a player could see.
+    /// </summary>
+    private static void RoundToHundredths(ref SaveData.Stats s)
+    {
+        static float R(float v) => MathF.Round(v, 2, MidpointRounding.ToEven);
+        s.potential = R(s.potential);
+        (s.attackStat.shooting, s.attackStat.passing, s.attackStat.evading) = (R(s.attackStat.shooting), R(s.attackStat.passing), R(s.attackStat.evading));
+        (s.defenseStat.catching, s.defenseStat.interurupting, s.defenseStat.blocking) = (R(s.defenseStat.catching), R(s.defenseStat.interurupting), R(s.defenseStat.blocking));
+        ref var physical = ref s.physicalStat;
+        physical.speed.defSpeed = MathF.Round(physical.speed.defSpeed, 4, MidpointRounding.ToEven);
+        physical.regeneration = R(physical.regeneration);
+        physical.stamina.max = R(physical.stamina.max);
+        physical.stamina.Current = physical.stamina.max;
     }
 
     /// <summary>The nationalities (region, index) whose country has first names, surnames and club names.</summary>
