@@ -20,6 +20,8 @@ public class EngineFrameBenchmark
     private const float Frame = 1f / 60f;
 
     private Runtime runtime = null!;
+    private RectTransform movingRow = null!;
+    private int pointerStep;
     private readonly List<IWorldDrawable> drawables = [];
 
     [GlobalSetup]
@@ -30,10 +32,29 @@ public class EngineFrameBenchmark
         runtime.Scenes.LoadScene("Bench");
         // Let every component start and the layout settle before measuring.
         for (var i = 0; i < 120; i++) runtime.Step(Frame);
+        movingRow = runtime.Scenes.Active!.Find("Canvas/Screen/Row0")!.GetComponent<RectTransform>()!;
     }
 
     [Benchmark]
     public void EngineFrame() => runtime.Step(Frame);
+
+    /// <summary>The frame when a widget also moves (a list scrolling, a panel sliding in), so the whole widget tree is laid out again.</summary>
+    [Benchmark]
+    public void EngineFrameWithMovingWidget()
+    {
+        var p = movingRow.AnchoredPosition;
+        movingRow.AnchoredPosition = new Vector2(p.X >= 80 ? 40 : p.X + 1, p.Y);
+        runtime.Step(Frame);
+    }
+
+    /// <summary>The frame with the pointer moving over the widgets, so the pointer step looks up what is under it.</summary>
+    [Benchmark]
+    public void EngineFrameWithPointerMoving()
+    {
+        pointerStep = (pointerStep + 1) % 60;
+        runtime.Input.ReportPointerPosition(new Vector2(400 + 10 * pointerStep, 300));
+        runtime.Step(Frame);
+    }
 
     /// <summary>The frame plus what the window backend reads to draw it: the world's drawables in order and the laid-out widgets.</summary>
     [Benchmark]

@@ -49,6 +49,63 @@ public sealed class ContentErrorTests : IDisposable
         Assert.DoesNotContain("Exception", run.Error, StringComparison.Ordinal);
     }
 
+    // Every JSON file the game ships, the name tables standing in by their first, a middle and their last.
+    public static TheoryData<string, string?> ShippedFileDamages()
+    {
+        var root = ContentPaths.Root;
+        var files = Directory.GetFiles(root, "*.json", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var names = files.Where(f => f.StartsWith("names/", StringComparison.Ordinal)).ToList();
+        var chosen = files.Except(names).Concat([names[0], names[names.Count / 2], names[^1]]);
+        var data = new TheoryData<string, string?>();
+        foreach (var file in chosen)
+        {
+            data.Add(file, null);
+            data.Add(file, "{ \"cut\": [1, 2");
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedFileDamages))]
+    public void Every_shipped_file_that_is_missing_or_does_not_parse_stops_start_up_naming_it(string file, string? text)
+    {
+        Damage(file, text);
+
+        var run = AppRun.Start(["--data-dir", data.Path, "headless", "--frames", "300"]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Touchline could not start: ", run.Error, StringComparison.Ordinal);
+        Assert.Contains(file, run.Error, StringComparison.Ordinal);
+        Assert.Contains(text == null ? "is missing" : "line 1", run.Error, StringComparison.Ordinal);
+        var errors = File.ReadAllLines(Path.Combine(data.Path, "Touchline.log")).Where(l => l.Contains("[error]", StringComparison.Ordinal)).ToList();
+        Assert.Single(errors);
+        Assert.Contains(file, errors[0], StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", run.Error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("tactics/formations.json")]
+    [InlineData("squad/injuries.json")]
+    [InlineData("names/DEU.json")]
+    public void A_file_the_rules_need_only_later_is_named_on_the_error_screen_before_the_game_starts(string file)
+    {
+        Damage(file, null);
+        var context = new CommandContext(new GameOptions(data.Path, 1, false), TextWriter.Null, TextWriter.Null, _ => null);
+        using var session = HeadlessRun.Start(context);
+
+        HeadlessRun.Step(session, 300);
+        session.Step(1f / 60);
+
+        Assert.Equal(GameScenes.Error, session.ActiveSceneName);
+        Assert.Equal($"Content file '{file}' is missing.", session.Failure);
+        var shown = session.Runtime.Scenes.Active!.Find("Error/Message")!.GetComponent<Touchline.Engine.UI.Label>()!;
+        Assert.Equal(session.Failure, shown.VisibleText.Replace('\n', ' '));
+        Assert.Equal(1, session.Runtime.Log.ErrorCount);
+    }
+
     [Fact]
     public void A_sound_file_that_does_not_decode_stops_start_up_naming_it()
     {
@@ -132,6 +189,25 @@ public sealed class ContentErrorTests : IDisposable
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains($"Touchline could not start: Content file '{table}' does not parse", run.Error, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string?> FootballerDamages => new()
+    {
+        { "is missing.", null },
+        { "gives the id 1 to two footballers.", "{ \"currentPlayerId\": 3, \"playerTeam\": { \"players\": [{ \"playerId\": 1 }, { \"playerId\": 1 }] } }" },
+        { "sets currentPlayerId to 2, not past the id 7 in use.", "{ \"currentPlayerId\": 2, \"playersForTransfers\": [{ \"playerId\": 7 }] }" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FootballerDamages))]
+    public void A_damaged_file_of_the_new_games_footballers_stops_start_up_naming_it(string reason, string? text)
+    {
+        Damage(NewGameContent.PlayersFile, text);
+
+        var run = AppRun.Start(["--data-dir", data.Path, "headless", "--frames", "120"]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"Touchline could not start: Content file '{NewGameContent.PlayersFile}' {reason}", run.Error, StringComparison.Ordinal);
     }
 
     private void Damage(string relativePath, string? text)

@@ -6,7 +6,7 @@ namespace Touchline.Engine.Raylib;
 
 /// <summary>
 /// Draws the active scene onto the virtual screen: the world under its camera, then every
-/// canvas's widgets on top, laid out again just before drawing so they show this frame's state.
+/// canvas's widgets on top, laid out again just before drawing if anything changed since the frame's layout.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -30,7 +30,7 @@ public sealed class SceneRenderer
         {
             var scene = runtime.Scenes.Active;
             if (scene == null || !world.Draw(scene, screen)) RL.ClearBackground(Empty.ToRaylib());
-            if (scene != null) ui.Draw(UILayoutSystem.Run(runtime));
+            if (scene != null) ui.Draw(UILayoutSystem.Refresh(runtime));
         }
         finally
         {

@@ -8,7 +8,8 @@ namespace Touchline.Engine.Raylib;
 /// <summary>
 /// Draws a laid-out widget tree: every graphic of the frame in order, images as their
 /// triangles (so fills, rotation and aspect come out as the layout computed them), labels
-/// run by run in the fonts the layout measured them with, each clipped to its masks.
+/// run by run in the fonts the layout measured them with, particle effects as their quads, each
+/// clipped to its masks.
 /// </summary>
 public sealed class UIRenderer
 {
@@ -19,6 +20,8 @@ public sealed class UIRenderer
     private readonly FontSet fonts;
     private readonly TextureLibrary textures;
     private readonly Scissor scissor = new();
+    private readonly List<UIVertex> triangles = [];
+    private readonly List<ScreenTextRun> runs = [];
 
     public UIRenderer(FontSet fonts, TextureLibrary textures)
     {
@@ -44,6 +47,11 @@ public sealed class UIRenderer
                         break;
                     case Label:
                         DrawLabel(item);
+                        break;
+                    case ParticleGraphic:
+                        // The effect clips itself to the item's masks; the tracked clip must not outlive that.
+                        scissor.Clear();
+                        ParticleDrawing.DrawOnCanvas(item, textures);
                         break;
                 }
             }
@@ -71,7 +79,8 @@ public sealed class UIRenderer
             if (!textures.TryGet(image.Sprite, drawn, out var texture)) return;
             textureId = texture.Id;
         }
-        DrawTriangles(item.ImageTriangles(aspect), textureId, color);
+        item.ImageTriangles(aspect, triangles);
+        DrawTriangles(triangles, textureId, color);
     }
 
     private static void DrawTriangles(List<UIVertex> triangles, uint textureId, Color color)
@@ -103,7 +112,8 @@ public sealed class UIRenderer
         var rotation = item.ScreenRotation;
         var scale = item.Scale;
         if (scale <= 0) return;
-        foreach (var run in item.TextRuns())
+        item.TextRuns(runs);
+        foreach (var run in runs)
         {
             if (run.Color.A == 0) continue;
             if (run.Sprite != null)

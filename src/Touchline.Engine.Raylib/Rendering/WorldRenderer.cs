@@ -4,8 +4,9 @@ using RL = Raylib_cs.Raylib;
 namespace Touchline.Engine.Raylib;
 
 /// <summary>
-/// Draws the world under the scene's camera: the camera's background, then every sprite in
-/// the world's drawing order, centred, sized, turned and mirrored as its object says.
+/// Draws the world under the scene's camera: the camera's background, then every sprite and
+/// particle effect in the world's drawing order, sprites centred, sized, turned and mirrored as
+/// their objects say.
 /// </summary>
 public sealed class WorldRenderer
 {
@@ -23,7 +24,17 @@ public sealed class WorldRenderer
         RL.ClearBackground(camera.Background.ToRaylib());
         WorldDrawList.Collect(scene, drawables);
         foreach (var d in drawables)
-            if (d is SpriteRenderer sprite) DrawSprite(camera, sprite);
+        {
+            switch (d)
+            {
+                case SpriteRenderer sprite:
+                    DrawSprite(camera, sprite);
+                    break;
+                case ParticleSystem effect:
+                    ParticleDrawing.DrawWorld(effect, camera, textures);
+                    break;
+            }
+        }
         return true;
     }
 

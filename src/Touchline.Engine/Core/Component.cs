@@ -37,7 +37,9 @@ public abstract partial class Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (GameObject != null && GameObject.ActiveInHierarchy) SetLive(value);
+            if (GameObject == null) return;
+            GameObject.Scene.NoteHierarchyChange();
+            if (GameObject.ActiveInHierarchy) SetLive(value);
         }
     }
 
@@ -77,6 +79,20 @@ public abstract partial class Component
             OnDisable();
             LiveChanged(false);
         }
+    }
+
+    /// <summary>Something the widget layout reads has changed, so the next layout must run.</summary>
+    private protected void NoteLayoutChange()
+    {
+        if (GameObject != null) GameObject.Scene.NoteLayoutChange();
+    }
+
+    /// <summary>Sets a value the widget layout reads, noting the change when there is one.</summary>
+    private protected void SetLayout<T>(ref T store, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(store, value)) return;
+        store = value;
+        NoteLayoutChange();
     }
 
     /// <summary>Engine components register with their scene's systems here, so game code overriding

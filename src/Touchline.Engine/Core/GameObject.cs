@@ -10,6 +10,9 @@ public sealed class GameObject
     private readonly List<GameObject> children = [];
     private bool activeSelf = true;
 
+    /// <summary>Has (or had) a widget rectangle, so moving its transform moves a widget.</summary>
+    private bool holdsWidget;
+
     internal GameObject(Scene scene, string name)
     {
         Scene = scene;
@@ -24,6 +27,10 @@ public sealed class GameObject
     public GameObject? Parent { get; private set; }
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;
+
+    // The lists themselves, for the engine's per-frame walks: indexing them needs no enumerator.
+    internal List<GameObject> ChildList => children;
+    internal List<Component> ComponentList => components;
 
     /// <summary>True once <see cref="Scene.Destroy(GameObject)"/> has taken the object; it is removed at the end of the frame.</summary>
     public bool IsDestroyed { get; internal set; }
@@ -41,6 +48,7 @@ public sealed class GameObject
         if (activeSelf == value) return;
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
+        Scene.NoteHierarchyChange();
         if (wasActive != ActiveInHierarchy) PropagateActivation(ActiveInHierarchy);
     }
 
@@ -56,6 +64,7 @@ public sealed class GameObject
         Parent = parent;
         if (parent != null) parent.children.Add(this);
         else Scene.AddRoot(this);
+        Scene.NoteHierarchyChange();
         if (keepWorldPosition) Transform.Position = world;
         if (wasActive != ActiveInHierarchy) PropagateActivation(ActiveInHierarchy);
     }
@@ -66,6 +75,7 @@ public sealed class GameObject
         var list = Parent?.children ?? Scene.RootList;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Scene.NoteHierarchyChange();
     }
 
     public int SiblingIndex => (Parent?.children ?? Scene.RootList).IndexOf(this);
@@ -79,6 +89,8 @@ public sealed class GameObject
         if (component.GameObject != null) throw new InvalidOperationException("A component belongs to one object only.");
         component.GameObject = this;
         components.Add(component);
+        if (component is UI.RectTransform) holdsWidget = true;
+        Scene.NoteHierarchyChange();
         Scene.OnComponentAdded(component);
         return component;
     }
@@ -155,13 +167,24 @@ public sealed class GameObject
 
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        Scene.NoteHierarchyChange();
+    }
+
+    /// <summary>The transform moved: that moves a widget, but not a sprite of the world.</summary>
+    internal void TransformChanged()
+    {
+        if (holdsWidget) Scene.NoteLayoutChange();
+    }
 
     internal void DetachForDestroy()
     {
         if (Parent != null) Parent.children.Remove(this);
         else Scene.RemoveRoot(this);
         Parent = null;
+        Scene.NoteHierarchyChange();
     }
 
     internal void PropagateActivation(bool active)

@@ -21,6 +21,21 @@ public sealed class Scene
 
     public string Name { get; }
     public Runtime Runtime { get; }
+
+    /// <summary>Counts the changes that can move, show or hide a widget; the widget layout runs again only once it moves on.</summary>
+    internal long LayoutVersion { get; private set; }
+
+    /// <summary>Counts the changes to which objects and components are in the tree and switched on (a part of <see cref="LayoutVersion"/>).</summary>
+    internal long HierarchyVersion { get; private set; }
+
+    internal void NoteLayoutChange() => LayoutVersion++;
+
+    internal void NoteHierarchyChange()
+    {
+        HierarchyVersion++;
+        LayoutVersion++;
+    }
+
     public IReadOnlyList<GameObject> Roots => roots;
     internal List<GameObject> RootList => roots;
 
@@ -28,6 +43,7 @@ public sealed class Scene
     {
         var o = new GameObject(this, name);
         roots.Add(o);
+        NoteHierarchyChange();
         if (parent != null) o.SetParent(parent);
         return o;
     }
@@ -74,6 +90,7 @@ public sealed class Scene
         if (obj.IsDestroyed) return;
         var wasActive = obj.ActiveInHierarchy;
         foreach (var o in obj.SelfAndDescendants()) o.IsDestroyed = true;
+        NoteHierarchyChange();
         if (wasActive) obj.PropagateActivation(false);
         toDestroy.Add(obj);
     }
@@ -233,6 +250,7 @@ public sealed class Scene
             }
         }
         roots.Add(root);
+        NoteHierarchyChange();
     }
 
     internal void AddRoot(GameObject o) => roots.Add(o);

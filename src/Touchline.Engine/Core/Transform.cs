@@ -11,9 +11,38 @@ public sealed class Transform
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
-    public Vector3 LocalPosition { get; set; }
-    public float LocalRotation { get; set; }
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public Vector3 LocalPosition
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            GameObject.TransformChanged();
+        }
+    }
+
+    public float LocalRotation
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            GameObject.TransformChanged();
+        }
+    }
+
+    public Vector2 LocalScale
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            GameObject.TransformChanged();
+        }
+    } = Vector2.One;
 
     public Vector3 Position
     {

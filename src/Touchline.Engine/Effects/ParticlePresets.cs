@@ -39,13 +39,16 @@ public static class ParticlePresets
         var h = area.Y;
         return new ParticleSettings
         {
-            MaxParticles = 450,
+            MaxParticles = 700,
             Duration = 8f,
             Looping = true,
             Prewarm = true,
-            EmissionRate = 40f,
+            EmissionRate = 64f,
             Round = true,
-            ShapeSize = new Vector2(area.X * 1.15f, h * 1.1f),
+            // Flakes drift about one area's height in a life: born up to that far above the top as well, the top of
+            // the view gets as many as the bottom instead of thinning out where nothing falls in from above.
+            ShapeSize = new Vector2(area.X * 1.15f, h * 1.75f),
+            ShapeOffset = new Vector2(0f, h * 0.325f),
             StartVelocityX = new FloatRange(-0.05f * h, 0.05f * h),
             StartVelocityY = new FloatRange(-0.2f * h, -0.1f * h),
             StartLifetime = new FloatRange(5.5f, 8f),
@@ -55,7 +58,7 @@ public static class ParticlePresets
         };
     }
 
-    /// <summary>Two bursts of spinning paper scraps shot upwards, rising to about four fifths of the area and fluttering down.</summary>
+    /// <summary>Two bursts of spinning paper strips shot upwards, rising to about four fifths of the area and fluttering down.</summary>
     public static ParticleSettings Celebration(Vector2 area)
     {
         var h = area.Y;
@@ -73,7 +76,9 @@ public static class ParticlePresets
             Gravity = new Vector2(0f, -1.3f * h),
             Drag = 1.1f,
             StartLifetime = new FloatRange(2.6f, 3.6f),
-            StartSize = new FloatRange(0.012f * h, 0.022f * h),
+            StartSize = new FloatRange(0.01f * h, 0.017f * h),
+            Aspect = 1.8f,
+            Flutter = 0.75f,
             StartRotation = new FloatRange(0f, 360f),
             AngularVelocity = new FloatRange(-420f, 420f),
             StartColor = new ColorRange(new Color(255, 196, 0), new Color(255, 80, 130)),

@@ -74,6 +74,15 @@ public sealed record ParticleSettings
     /// <summary>Length added per unit of speed, drawing the particle as a streak along its motion (a rain drop).</summary>
     public float Stretch { get; init; }
 
+    /// <summary>Length along the particle's own x per unit of its size: above 1 a strip of paper rather than a square.</summary>
+    public float Aspect { get; init; } = 1f;
+
+    /// <summary>
+    /// Share of its width a particle loses as it tumbles, 0..1: a paper scrap turning over in the air shows
+    /// its face, then its edge, turning over at about the pace it spins.
+    /// </summary>
+    public float Flutter { get; init; }
+
     public ParticleSpace Space { get; init; } = ParticleSpace.World;
 
     /// <summary>Run on real time, unaffected by the time scale (an effect over a paused game).</summary>
@@ -88,6 +97,8 @@ public sealed record ParticleSettings
         if (!(EmissionPerUnit >= 0f) || !float.IsFinite(EmissionPerUnit)) throw Bad($"{EmissionPerUnit} particles per unit moved");
         if (!(StartLifetime.Min >= 0f) || !(StartLifetime.Max >= 0f)) throw Bad($"a lifetime of {StartLifetime.Min}..{StartLifetime.Max} seconds");
         if (!(Drag >= 0f)) throw Bad($"a drag of {Drag}");
+        if (!(Aspect > 0f) || !float.IsFinite(Aspect)) throw Bad($"particles {Aspect} times as long as wide");
+        if (!(Flutter >= 0f && Flutter <= 1f)) throw Bad($"a flutter of {Flutter}");
         foreach (var b in Bursts)
             if (b.Count < 0 || !float.IsFinite(b.Time)) throw Bad($"a burst of {b.Count} at {b.Time} seconds");
     }

@@ -281,14 +281,22 @@ public sealed class ParticleSystem : Component, ICloneableComponent, IWorldDrawa
         var life = p.Life;
         var color = s.ColorOverLife is { } gradient ? p.StartColor * gradient.Evaluate(life) : p.StartColor;
         var size = s.SizeOverLife is { } curve ? p.StartSize * curve.Evaluate(life) : p.StartSize;
-        var length = size;
+        var length = size * s.Aspect;
+        var width = size;
         var rotation = p.Rotation;
+        if (s.Flutter > 0f)
+        {
+            // Turning over from a phase of its own, a little faster than it spins, so scraps show their edges at every angle.
+            var spin = MathF.Abs(p.AngularVelocity);
+            var flip = (p.Rotation - p.AngularVelocity * p.Age) * 3f + spin * p.Age * 1.3f;
+            width *= 1f - s.Flutter * MathF.Abs(MathF.Sin(flip * (MathF.PI / 180f)));
+        }
         if (s.Stretch > 0f && p.Velocity != Vector2.Zero)
         {
             length += p.Velocity.Length() * s.Stretch;
             rotation = MathF.Atan2(p.Velocity.Y, p.Velocity.X) * (180f / MathF.PI);
         }
-        return new ParticleQuad(p.Position, new Vector2(length, size), rotation, color);
+        return new ParticleQuad(p.Position, new Vector2(length, width), rotation, color);
     }
 
     public Component CloneComponent() => new ParticleSystem

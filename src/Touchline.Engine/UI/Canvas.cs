@@ -9,9 +9,9 @@ namespace Touchline.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component, ICloneableComponent
 {
-    public float ReferenceWidth { get; set; } = 1920;
-    public float ReferenceHeight { get; set; } = 1080;
-    public int SortOrder { get; set; }
+    public float ReferenceWidth { get; set => SetLayout(ref field, value); } = 1920;
+    public float ReferenceHeight { get; set => SetLayout(ref field, value); } = 1080;
+    public int SortOrder { get; set => SetLayout(ref field, value); }
 
     public Vector2 ReferenceSize => new(ReferenceWidth, ReferenceHeight);
 

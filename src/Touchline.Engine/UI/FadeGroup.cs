@@ -14,11 +14,11 @@ public sealed class FadeGroup : Component, ICloneableComponent
     public float Alpha
     {
         get => alpha;
-        set => alpha = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
+        set => SetLayout(ref alpha, float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f));
     }
 
-    public bool Interactable { get; set; } = true;
-    public bool BlocksInput { get; set; } = true;
+    public bool Interactable { get; set => SetLayout(ref field, value); } = true;
+    public bool BlocksInput { get; set => SetLayout(ref field, value); } = true;
 
     /// <summary>Both at once: a group that does not take input lets the pointer through and switches its controls off.</summary>
     public bool TakesInput
@@ -36,8 +36,11 @@ public sealed class FadeGroup : Component, ICloneableComponent
     {
         var state = FadeState.Open;
         for (var o = obj; o != null; o = o.Parent)
-            foreach (var g in o.GetComponents<FadeGroup>())
-                if (g.Enabled) state = state.Under(g);
+        {
+            var components = o.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is FadeGroup { IsDestroyed: false, Enabled: true } g) state = state.Under(g);
+        }
         return state;
     }
 

@@ -11,6 +11,9 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer can hit this graphic. A hit stops at the topmost graphic that takes it.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Where the layout last placed this graphic; the layout refills it rather than making a new one each frame.</summary>
+    internal UIDrawItem? DrawItem { get; set; }
+
     public RectTransform RectTransform => GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
     protected override void Awake()

@@ -12,35 +12,35 @@ public sealed class Label : Graphic, ICloneableComponent, ILayoutSource
 
     public Label() => RaycastTarget = false;
 
-    public string Text { get; set; } = "";
+    public string Text { get; set => SetText(ref field, value); } = "";
 
     /// <summary>Size in canvas units.</summary>
-    public float FontSize { get; set; } = 32;
+    public float FontSize { get; set => SetText(ref field, value); } = 32;
 
-    public bool Bold { get; set; }
+    public bool Bold { get; set => SetText(ref field, value); }
 
     /// <summary>The font face by name; empty for the default face. A face the backend does not have draws in the default one.</summary>
-    public string FontFace { get; set; } = "";
+    public string FontFace { get; set => SetText(ref field, value); } = "";
 
-    public HorizontalAlign HorizontalAlign { get; set; }
-    public VerticalAlign VerticalAlign { get; set; }
-    public bool Wrap { get; set; } = true;
-    public TextOverflow Overflow { get; set; }
+    public HorizontalAlign HorizontalAlign { get; set => SetText(ref field, value); }
+    public VerticalAlign VerticalAlign { get; set => SetText(ref field, value); }
+    public bool Wrap { get; set => SetText(ref field, value); } = true;
+    public TextOverflow Overflow { get; set => SetText(ref field, value); }
 
     /// <summary>Multiplies the distance between lines.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing { get; set => SetText(ref field, value); } = 1f;
 
     /// <summary>Shrink (or grow) the text between <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> to the largest size that fits.</summary>
-    public bool AutoSize { get; set; }
+    public bool AutoSize { get; set => SetText(ref field, value); }
 
-    public float MinFontSize { get; set; } = 10;
-    public float MaxFontSize { get; set; } = 72;
+    public float MinFontSize { get; set => SetText(ref field, value); } = 10;
+    public float MaxFontSize { get; set => SetText(ref field, value); } = 72;
 
     /// <summary>Space between the rectangle's edges and the text.</summary>
-    public Padding Margins { get; set; }
+    public Padding Margins { get; set => SetText(ref field, value); }
 
     /// <summary>When off the text shows exactly as written, tags included.</summary>
-    public bool RichText { get; set; } = true;
+    public bool RichText { get; set => SetText(ref field, value); } = true;
 
     /// <summary>The text laid out in the current rectangle (positions from the top-left inside the margins, y down).</summary>
     public TextLayoutResult Layout
@@ -69,6 +69,18 @@ public sealed class Label : Graphic, ICloneableComponent, ILayoutSource
     public string VisibleText => Layout.PlainText;
 
     private const float Unbounded = 1e9f;
+
+    /// <summary>
+    /// The text is drawn as it stands whenever it changes; the layout has to run again only when
+    /// the text's size sizes something: its own widget through a fitter, or its place in a group.
+    /// </summary>
+    private void SetText<T>(ref T store, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(store, value)) return;
+        store = value;
+        if (GameObject == null) return;
+        if (GameObject.GetComponent<ContentSizeFitter>() != null || GameObject.Parent?.GetComponent<LayoutGroup>() != null) NoteLayoutChange();
+    }
     private static readonly FixedTextMeasurer HeadlessMeasurer = new();
 
     private TextLayoutResult LayoutIn(int slot, float width, float height, bool wrap)

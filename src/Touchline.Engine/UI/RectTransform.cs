@@ -15,9 +15,9 @@ public sealed class RectTransform : Component, ICloneableComponent
     private Vector2? writtenPosition;
     private Vector2 anchoredPosition;
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin { get; set => SetLayout(ref field, value); } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set => SetLayout(ref field, value); } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set => SetLayout(ref field, value); } = new(0.5f, 0.5f);
     public Vector2 AnchoredPosition
     {
         get
@@ -33,10 +33,10 @@ public sealed class RectTransform : Component, ICloneableComponent
                 var lp = Transform.LocalPosition;
                 writtenPosition = new Vector2(lp.X, lp.Y);
             }
-            anchoredPosition = value;
+            SetLayout(ref anchoredPosition, value);
         }
     }
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 SizeDelta { get; set => SetLayout(ref field, value); } = new(100, 100);
 
     /// <summary>Sets both anchors to one point.</summary>
     public Vector2 Anchor
@@ -233,9 +233,12 @@ public sealed class RectTransform : Component, ICloneableComponent
     internal Vector2 PivotIn(Vector2 parentMin, Vector2 parentSize) =>
         parentMin + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parentSize + anchoredPosition;
 
-    internal Matrix3x2 LocalMatrix(Vector2 pivotPosition)
+    internal Matrix3x2 LocalMatrix(Vector2 pivotPosition) => LocalMatrix(pivotPosition, GameObject.GetComponent<Canvas>() != null);
+
+    /// <summary>From this rectangle's space to its parent's, for a caller that knows whether the object holds a canvas.</summary>
+    internal Matrix3x2 LocalMatrix(Vector2 pivotPosition, bool isCanvas)
     {
-        if (GameObject.GetComponent<Canvas>() != null) return Matrix3x2.CreateTranslation(pivotPosition);
+        if (isCanvas) return Matrix3x2.CreateTranslation(pivotPosition);
         var t = Transform;
         var m = Matrix3x2.CreateScale(t.LocalScale);
         if (t.LocalRotation != 0) m *= Matrix3x2.CreateRotation(t.LocalRotation * (MathF.PI / 180f));

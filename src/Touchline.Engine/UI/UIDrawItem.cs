@@ -3,14 +3,17 @@ using System.Numerics;
 namespace Touchline.Engine.UI;
 
 /// <summary>
-/// One graphic to draw, as the last layout placed it. Items come in drawing order: canvases by
-/// sort order, within a canvas depth-first through the tree, so later items cover earlier ones.
+/// One graphic to draw, as the last layout placed it (each layout updates the graphic's one item).
+/// Items come in drawing order: canvases by sort order, within a canvas depth-first through the
+/// tree, so later items cover earlier ones.
 /// </summary>
 public sealed class UIDrawItem
 {
-    internal UIDrawItem(Graphic graphic, Canvas canvas, Matrix3x2 localToScreen, Rect localRect, Rect? clip, FadeState fade)
+    internal UIDrawItem(Graphic graphic) => Graphic = graphic;
+
+    /// <summary>Takes this frame's placement.</summary>
+    internal void Place(Canvas canvas, Matrix3x2 localToScreen, Rect localRect, Rect? clip, FadeState fade)
     {
-        Graphic = graphic;
         Canvas = canvas;
         LocalToScreen = localToScreen;
         LocalRect = localRect;
@@ -26,26 +29,26 @@ public sealed class UIDrawItem
     }
 
     public Graphic Graphic { get; }
-    public Canvas Canvas { get; }
+    public Canvas Canvas { get; private set; } = null!;
 
     /// <summary>From the widget's own space (pivot origin, y up, canvas units) to screen pixels (y down).</summary>
-    public Matrix3x2 LocalToScreen { get; }
+    public Matrix3x2 LocalToScreen { get; private set; }
 
     /// <summary>The widget's rectangle in its own space.</summary>
-    public Rect LocalRect { get; }
+    public Rect LocalRect { get; private set; }
 
     /// <summary>Bounds on the screen in pixels, y down.</summary>
-    public Rect ScreenRect { get; }
+    public Rect ScreenRect { get; private set; }
 
-    public Vector2 TopLeft { get; }
-    public Vector2 TopRight { get; }
-    public Vector2 BottomRight { get; }
-    public Vector2 BottomLeft { get; }
+    public Vector2 TopLeft { get; private set; }
+    public Vector2 TopRight { get; private set; }
+    public Vector2 BottomRight { get; private set; }
+    public Vector2 BottomLeft { get; private set; }
 
     /// <summary>Screen rectangle to clip to (every mask above intersected), or none.</summary>
-    public Rect? Clip { get; }
+    public Rect? Clip { get; private set; }
 
-    public FadeState Fade { get; }
+    public FadeState Fade { get; private set; }
 
     /// <summary>Opacity from the fade groups above, 0..1 (the graphic's own colour alpha comes on top).</summary>
     public float Alpha => Fade.Alpha;
@@ -60,7 +63,10 @@ public sealed class UIDrawItem
     public float Scale => new Vector2(LocalToScreen.M11, LocalToScreen.M12).Length();
 
     /// <summary>Nothing of it would show: fully transparent or clipped away.</summary>
-    public bool IsInvisible => Color.A == 0 && Graphic is not Label || Clip is { } c && !c.Overlaps(ScreenRect);
+    public bool IsInvisible => Color.A == 0 && Graphic is not Label || Clip is { } c && !c.Overlaps(ClipTestRect);
+
+    // Particles fly well beyond their widget (often an empty point at a panel's edge): only an empty mask hides them all.
+    private Rect ClipTestRect => Graphic is ParticleGraphic && Clip is { } c ? c : ScreenRect;
 
     public Vector2 ToScreen(Vector2 local) => Vector2.Transform(local, LocalToScreen);
 
@@ -68,17 +74,34 @@ public sealed class UIDrawItem
     public List<UIVertex> ImageTriangles(float spriteAspect = 0)
     {
         var list = new List<UIVertex>();
-        if (Graphic is not Image image) return list;
-        ImageGeometry.Build(image, LocalRect, spriteAspect, list);
-        for (var i = 0; i < list.Count; i++) list[i] = list[i] with { Position = ToScreen(list[i].Position) };
+        ImageTriangles(spriteAspect, list);
         return list;
+    }
+
+    /// <summary>As <see cref="ImageTriangles(float)"/>, into a list the caller keeps (cleared first).</summary>
+    public void ImageTriangles(float spriteAspect, List<UIVertex> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        if (Graphic is not Image image) return;
+        ImageGeometry.Build(image, LocalRect, spriteAspect, into);
+        for (var i = 0; i < into.Count; i++) into[i] = into[i] with { Position = ToScreen(into[i].Position) };
     }
 
     /// <summary>The label's runs placed on the screen: top-left corner and size in pixels, colour with tint and fade.</summary>
     public List<ScreenTextRun> TextRuns()
     {
         var list = new List<ScreenTextRun>();
-        if (Graphic is not Label label) return list;
+        TextRuns(list);
+        return list;
+    }
+
+    /// <summary>As <see cref="TextRuns()"/>, into a list the caller keeps (cleared first).</summary>
+    public void TextRuns(List<ScreenTextRun> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        if (Graphic is not Label label) return;
         var layout = label.Layout;
         var left = LocalRect.X + label.Margins.Left;
         var top = LocalRect.YMax - label.Margins.Top;
@@ -88,9 +111,8 @@ public sealed class UIDrawItem
             var pos = ToScreen(new Vector2(left + run.X, top - run.Y));
             var color = run.Color * label.Tint;
             color = color.WithAlpha(color.Alpha * Fade.Alpha);
-            list.Add(new ScreenTextRun(run.Text, pos, new Vector2(run.Width, run.Height) * scale, run.FontSize * scale, run.Bold, color, run.Sprite, run.Face));
+            into.Add(new ScreenTextRun(run.Text, pos, new Vector2(run.Width, run.Height) * scale, run.FontSize * scale, run.Bold, color, run.Sprite, run.Face));
         }
-        return list;
     }
 }
 

@@ -15,10 +15,10 @@ public partial class SaveData
 {
     private FacilityCatalogue? facilities;
 
-    /// <summary>The facility cards' design-time settings; read from the content folder on first use.</summary>
+    /// <summary>The facility cards' design-time settings; the ones read at start-up unless set.</summary>
     public FacilityCatalogue Facilities
     {
-        get => facilities ??= FacilityCatalogue.Load();
+        get => facilities ??= FacilityCatalogue.Current;
         set => facilities = value;
     }
 

@@ -8,8 +8,6 @@ public sealed class CalendarSettings
 {
     public const string File = "state/calendar.json";
 
-    private static CalendarSettings? current;
-
     public int daysInWeek;
     public int weeksInMonth;
     /// <summary>Weeks of the calendar window kept before today.</summary>
@@ -19,8 +17,10 @@ public sealed class CalendarSettings
     /// <summary>Weather is shown only for days at most this many days after today.</summary>
     public int hideWeatherAfterDays;
 
+    public static ContentCache<CalendarSettings> Cache { get; } = new(Load);
+
     /// <summary>The settings shipped with the game, read once.</summary>
-    public static CalendarSettings Current => current ??= Load();
+    public static CalendarSettings Current => Cache.Value;
 
     /// <summary>Days in a game month.</summary>
     public int MonthLength => daysInWeek * weeksInMonth;

@@ -5,6 +5,11 @@ public sealed class CountryLists
 {
     public const string File = "state/countries.json";
 
+    public static ContentCache<CountryLists> Cache { get; } = new(Load);
+
+    /// <summary>The lists shipped with the game, read once.</summary>
+    public static CountryLists Current => Cache.Value;
+
     public List<SaveData.CountryCode> americanCountries = [];
     public List<SaveData.CountryCode> europeanCountries = [];
     public List<SaveData.CountryCode> otherCountries = [];

@@ -7,6 +7,11 @@ public sealed class DevelopmentSettings
 {
     public const string File = "squad/development.json";
 
+    public static ContentCache<DevelopmentSettings> Cache { get; } = new(Load);
+
+    /// <summary>The settings shipped with the game, read once.</summary>
+    public static DevelopmentSettings Current => Cache.Value;
+
     public GroupShares shares = new();
     public float trainingLevelBonus;
     public float trainingPotentialCost;

@@ -19,6 +19,11 @@ public sealed class FacilityCatalogue
 {
     public const string File = "club/facilities.json";
 
+    public static ContentCache<FacilityCatalogue> Cache { get; } = new(Load);
+
+    /// <summary>The catalogue shipped with the game, read once.</summary>
+    public static FacilityCatalogue Current => Cache.Value;
+
     public List<FacilityCard> cards = [];
     public List<NewGameBuilding> newGameBuildings = [];
     public int academyPlaceEveryLevels;

@@ -10,6 +10,11 @@ public sealed class FormationCatalogue
 {
     public const string File = "tactics/formations.json";
 
+    public static ContentCache<FormationCatalogue> Cache { get; } = new(Load);
+
+    /// <summary>The catalogue shipped with the game, read once.</summary>
+    public static FormationCatalogue Current => Cache.Value;
+
     /// <summary>Outfield slots of a full team; the goalkeeper has a slot of his own.</summary>
     public const int OutfieldSlots = 10;
 

@@ -5,6 +5,11 @@ public sealed class GameStateSettings
 {
     public const string File = "state/game-state.json";
 
+    public static ContentCache<GameStateSettings> Cache { get; } = new(Load);
+
+    /// <summary>The settings shipped with the game, read once.</summary>
+    public static GameStateSettings Current => Cache.Value;
+
     /// <summary>Scramble the save text by moving every character up by <see cref="cryptOffset"/>.</summary>
     public bool crypt;
     public int cryptOffset;

@@ -5,6 +5,11 @@ public sealed class GeneratorSettings
 {
     public const string File = "world/generator.json";
 
+    public static ContentCache<GeneratorSettings> Cache { get; } = new(Load);
+
+    /// <summary>The bounds shipped with the game, read once.</summary>
+    public static GeneratorSettings Current => Cache.Value;
+
     public Int2 zeroAge;
     public Int2 peakAge;
     public Vec2 potential;

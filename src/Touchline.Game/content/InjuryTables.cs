@@ -5,6 +5,11 @@ public static class InjuryTables
 {
     public const string File = "squad/injuries.json";
 
+    public static ContentCache<SaveData.InjuryPunishment> Cache { get; } = new(Load);
+
+    /// <summary>The tables shipped with the game, read once.</summary>
+    public static SaveData.InjuryPunishment Current => Cache.Value;
+
     public static SaveData.InjuryPunishment Load()
     {
         var tables = ContentFile.Load<SaveData.InjuryPunishment>(File);

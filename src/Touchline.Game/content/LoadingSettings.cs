@@ -5,6 +5,11 @@ public sealed class LoadingSettings
 {
     public const string File = "ui/loading.json";
 
+    public static ContentCache<LoadingSettings> Cache { get; } = new(Load);
+
+    /// <summary>The settings shipped with the game, read once.</summary>
+    public static LoadingSettings Current => Cache.Value;
+
     /// <summary>x: seconds before loading starts; y: speed of the first phase; z: speed of the second.</summary>
     public Vec3 time;
     public bool firstPhase;

@@ -5,6 +5,11 @@ public sealed class LocalisationFonts
 {
     public const string File = "localisation/fonts.json";
 
+    public static ContentCache<LocalisationFonts> Cache { get; } = new(Load);
+
+    /// <summary>The fonts shipped with the game, read once.</summary>
+    public static LocalisationFonts Current => Cache.Value;
+
     public FontChoice otherFont = new();
     public FontChoice fontInRussian = new();
 

@@ -14,6 +14,11 @@ public static class NewGameContent
     public const string File = "state/new-game.json";
     public const string PlayersFile = "state/new-game-players.json";
 
+    public static ContentCache<SaveData.GameData> Cache { get; } = new(Load);
+
+    /// <summary>The content shipped with the game, read once; a new game starts from a copy of it, never from these records.</summary>
+    public static SaveData.GameData Current => Cache.Value;
+
     private static readonly SaveJsonContext Reader = new(new JsonSerializerOptions(SaveJsonContext.Default.Options)
     {
         ReadCommentHandling = JsonCommentHandling.Skip,

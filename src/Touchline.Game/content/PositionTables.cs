@@ -5,6 +5,11 @@ public sealed class PositionTables
 {
     public const string File = "squad/positions.json";
 
+    public static ContentCache<PositionTables> Cache { get; } = new(Load);
+
+    /// <summary>The tables shipped with the game, read once.</summary>
+    public static PositionTables Current => Cache.Value;
+
     public List<float> positionMul = [];
     public List<float> positionMulForWage = [];
 

@@ -6,7 +6,7 @@ using Touchline.Game.Content;
 namespace Touchline.Game.Scenes;
 
 /// <summary>
-/// The game scene: the localisation, the game state, which loads the save or builds a new game,
+/// The game scene: the design-time content, the localisation, the game state, which loads the save or builds a new game,
 /// the title backdrop (the pitch with the crest and the name over it) and, in front of everything
 /// until the game is ready, the loading screens.
 /// </summary>
@@ -26,7 +26,9 @@ public static class GameSceneBuilder
 
     public static IEnumerable<float> Build(Scene scene)
     {
-        var settings = LoadingSettings.Load();
+        // Every design-time file is read before anything is built, so a broken one stops start-up with its name.
+        StartupContent.Load();
+        var settings = LoadingSettings.Current;
         var location = LocalisationBuilder.Build(scene);
         yield return 0.3f;
         var root = scene.CreateObject("Game");

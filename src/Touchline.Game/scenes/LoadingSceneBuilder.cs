@@ -10,7 +10,7 @@ public static class LoadingSceneBuilder
 
     public static IEnumerable<float> Build(Scene scene)
     {
-        var settings = LoadingSettings.Load();
+        var settings = LoadingSettings.Current;
         // The reporter survives scene changes; a restart after a reset finds it already there.
         if (ErrorHandle.Of(scene.Runtime) == null) ErrorReporterBuilder.Build(scene);
 

@@ -8,7 +8,7 @@ public static class LocalisationBuilder
 {
     public static Location Build(Scene scene)
     {
-        var fonts = LocalisationFonts.Load();
+        var fonts = LocalisationFonts.Current;
         var o = scene.CreateObject("Localisation");
         o.SetActive(false);
         o.Tag = Location.ObjectTag;

@@ -6,14 +6,14 @@ public partial class SaveData
 {
     private DevelopmentSettings? development;
 
-    /// <summary>Design-time tuning of training and academy coaching; read from the content folder on first use.</summary>
+    /// <summary>Design-time tuning of training and academy coaching; the ones read at start-up unless set.</summary>
     public DevelopmentSettings Development
     {
-        get => development ??= DevelopmentSettings.Load();
+        get => development ??= DevelopmentSettings.Current;
         set => development = value;
     }
 
-    /// <summary>The value factors, read from the content folder when the scene has not set them.</summary>
+    /// <summary>The value factors, copied from the tables read at start-up when the scene has not set them.</summary>
     internal List<float> PositionMul
     {
         get
@@ -37,7 +37,7 @@ public partial class SaveData
         get
         {
             if (injuryPunishment.typeChance == null || injuryPunishment.typeChance.Count == 0)
-                injuryPunishment = Content.InjuryTables.Load();
+                injuryPunishment = Content.InjuryTables.Current;
             return injuryPunishment;
         }
     }
@@ -45,14 +45,14 @@ public partial class SaveData
     private void LoadPositionTables()
     {
         // A table the scene has set already stays as it is.
-        var tables = PositionTables.Load();
-        if (positionMul.Count == 0) positionMul = tables.positionMul;
-        if (positionMulForWage.Count == 0) positionMulForWage = tables.positionMulForWage;
+        var tables = PositionTables.Current;
+        if (positionMul.Count == 0) positionMul = [.. tables.positionMul];
+        if (positionMulForWage.Count == 0) positionMulForWage = [.. tables.positionMulForWage];
     }
 
     /// <summary>
-    /// Reads every design-time table the footballer rules use, so that a damaged file is reported
-    /// when the game starts rather than at the first training or injury. Tables the scene has set stay.
+    /// Takes every design-time table the footballer rules use from the content read at start-up,
+    /// reading any not read yet. Tables the scene has set stay.
     /// </summary>
     public void LoadSquadContent()
     {

@@ -38,5 +38,5 @@ public partial class SaveData
     /// <summary>The rival clubs: the registry, or the plain list when the scene has none.</summary>
     internal IRivalClubs Rivals => enemyTeamData ?? (rivalList ??= new RivalClubList(Runtime.Random));
 
-    private GameStateSettings Switches => Settings ??= GameStateSettings.Load();
+    private GameStateSettings Switches => Settings ??= GameStateSettings.Current;
 }

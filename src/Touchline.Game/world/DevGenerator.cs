@@ -46,10 +46,10 @@ public sealed partial class DevGenerator : Component
         set => state = value;
     }
 
-    /// <summary>The generator's bounds; read from the content folder on first use.</summary>
+    /// <summary>The generator's bounds; the ones read at start-up unless set.</summary>
     public GeneratorSettings Settings
     {
-        get => settings ??= GeneratorSettings.Load();
+        get => settings ??= GeneratorSettings.Current;
         set => settings = value;
     }
 

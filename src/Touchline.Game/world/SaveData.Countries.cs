@@ -11,7 +11,7 @@ public partial class SaveData
     public void EnsureCountryLists()
     {
         if (americanCountries.Count > 0 || europeanCountries.Count > 0 || otherCountries.Count > 0) return;
-        var lists = CountryLists.Load();
+        var lists = CountryLists.Current;
         americanCountries = CountryLists.ToRecords(lists.americanCountries);
         europeanCountries = CountryLists.ToRecords(lists.europeanCountries);
         otherCountries = CountryLists.ToRecords(lists.otherCountries);

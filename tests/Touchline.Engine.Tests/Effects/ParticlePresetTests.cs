@@ -35,6 +35,22 @@ public sealed class ParticlePresetTests
         Assert.True(effect.ParticleCount < effect.Settings.MaxParticles, "the effect ran into its cap, which would leave gaps");
     }
 
+    [Theory]
+    [MemberData(nameof(Weathers))]
+    public void Weather_is_as_thick_at_the_top_of_the_view_as_at_the_bottom(string name)
+    {
+        var scene = TestRuntime.CreateScene(out var runtime);
+        var effect = scene.CreateObject("Weather").AddComponent(new ParticleSystem { Settings = Weather(name) });
+        runtime.Run(90, Frame);
+        var quads = new List<ParticleQuad>();
+        effect.CollectQuads(quads);
+        // Opacity counts: a band of faint, fading flakes looks as empty as a band of none.
+        float Band(float from, float to) => quads.Where(q => q.Center.Y >= from * View.Y && q.Center.Y < to * View.Y && MathF.Abs(q.Center.X) < View.X / 2).Sum(q => q.Color.A / 255f);
+        var top = Band(0.25f, 0.5f);
+        var bottom = Band(-0.5f, -0.25f);
+        Assert.InRange(top / bottom, 0.6f, 1.6f);
+    }
+
     [Fact]
     public void Confetti_rises_to_most_of_the_area_flutters_down_and_ends()
     {
@@ -80,5 +96,22 @@ public sealed class ParticlePresetTests
         Assert.Equal(new Vector2(480 + 50, 270 + 75 - 25), q.Center);
         Assert.Equal(new Vector2(10, 10), q.Size);
         Assert.Equal(128, q.Color.A);
+    }
+
+    [Theory]
+    [InlineData(300f, false)]
+    [InlineData(0f, true)]
+    public void Confetti_shot_from_an_empty_point_of_a_masked_panel_is_drawn_until_the_mask_closes(float maskHeight, bool hidden)
+    {
+        var ui = new UiScene();
+        var panel = ui.Box("Panel", 960, 540, 400, maskHeight);
+        panel.GameObject.AddComponent<RectMask>();
+        var rt = ui.Child("Confetti", 0, -maskHeight / 2, 0, 0, panel.GameObject);
+        var graphic = rt.GameObject.AddComponent<ParticleGraphic>();
+        var effect = rt.GameObject.AddComponent(new ParticleSystem { Settings = ParticlePresets.Celebration(new Vector2(400, 300)) });
+        ui.Step(10);
+        Assert.True(effect.ParticleCount > 0);
+        var item = Assert.Single(ui.Layout().Items, i => i.Graphic == graphic);
+        Assert.Equal(hidden, item.IsInvisible);
     }
 }

@@ -205,6 +205,32 @@ public sealed class ParticleSystemTests
         Assert.Equal(-90f, quads[0].Rotation, 1e-4f);
     }
 
+    [Theory]
+    // A strip twice as long as wide losing up to 80% of its width, turning over from three times its start
+    // angle: face on at 0 and 60 degrees, edge on at 30; spinning at 100 degrees a second, it turns over
+    // another 65 degrees in half a second.
+    [InlineData(0f, 0f, 0f, 0.1f)]
+    [InlineData(30f, 0f, 0f, 0.02f)]
+    [InlineData(60f, 0f, 0f, 0.1f)]
+    [InlineData(-15f, 0f, 0f, 0.0434f)]
+    [InlineData(0f, 100f, 0.5f, 0.0275f)]
+    [InlineData(0f, -100f, 0.5f, 0.0275f)]
+    public void A_paper_strip_narrows_as_it_tumbles(float startRotation, float spin, float seconds, float width)
+    {
+        var effect = Effect(new ParticleSettings
+        {
+            EmissionRate = 0, StartLifetime = FloatRange.Constant(5f), StartSize = FloatRange.Constant(0.1f),
+            StartRotation = FloatRange.Constant(startRotation), AngularVelocity = FloatRange.Constant(spin), Aspect = 2f, Flutter = 0.8f,
+        });
+        effect.Emit(1);
+        if (seconds > 0f) effect.Simulate(seconds);
+        var quads = new List<ParticleQuad>();
+        effect.CollectQuads(quads);
+        Assert.Equal(0.2f, quads[0].Size.X, 1e-5f);
+        Assert.Equal(width, quads[0].Size.Y, 1e-4f);
+        Assert.Equal(startRotation + spin * seconds, quads[0].Rotation, 1e-3f);
+    }
+
     [Fact]
     public void Stop_lets_particles_finish_clearing_removes_them_and_switching_off_empties_the_effect()
     {
@@ -261,6 +287,17 @@ public sealed class ParticleSystemTests
         });
         Assert.Contains(message, e.Message, StringComparison.Ordinal);
         Assert.Same(before, effect.Settings);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, "particles 0 times as long as wide")]
+    [InlineData(1f, 1.5f, "a flutter of 1.5")]
+    [InlineData(1f, float.NaN, "a flutter of NaN")]
+    public void A_particle_shape_that_cannot_be_drawn_is_refused(float aspect, float flutter, string message)
+    {
+        var effect = Effect(new ParticleSettings());
+        var e = Assert.Throws<ArgumentException>(() => effect.Settings = new ParticleSettings { Aspect = aspect, Flutter = flutter });
+        Assert.Contains(message, e.Message, StringComparison.Ordinal);
     }
 
     private sealed class ParticleComparer : IEqualityComparer<Particle>

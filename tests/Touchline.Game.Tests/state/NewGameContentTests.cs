@@ -64,6 +64,32 @@ public class NewGameContentTests
         Assert.Equal(new SaveData.Date(1, 8, 2026), content.playersForTransfers[0].playerStats.contract.contractStartDate);
     }
 
+    public static TheoryData<string, SaveData.Date, SaveData.Date, SaveData.Date> MarketDates => new()
+    {
+        // content day, contract start and end in the content, expected start and end on 01.08.2030
+        { "signed on the content's day", new(1, 8, 2026), new(1, 8, 2026), new(1, 8, 2030) },
+        { "signed a week before it", new(1, 8, 2026), new(25, 7, 2026), new(25, 7, 2030) },
+        { "content of a later year", new(1, 8, 2034), new(1, 8, 2034), new(1, 8, 2030) },
+        { "content with no day of its own", default, new(3, 3, 2026), new(3, 3, 2026) },
+    };
+
+    [Theory]
+    [MemberData(nameof(MarketDates))]
+    public void Market_contracts_move_from_the_contents_day_to_today(string what, SaveData.Date contentDay, SaveData.Date start, SaveData.Date expected)
+    {
+        var content = new SaveData.GameData { currentDate = contentDay };
+        var player = new SaveData.Player { playerId = 1 };
+        player.playerStats.contract.contractStartDate = start;
+        player.playerStats.contract.contractEndDate = start + 90;
+        content.playersForTransfers.Add(player);
+        using var game = TestGame.Start(s => s.NewGameContent = content);
+
+        var contract = game.State.playersForTransfers[0].playerStats.contract;
+        Assert.True(expected == contract.contractStartDate, $"{what}: starts {contract.contractStartDate}");
+        Assert.Equal(90, contract.contractStartDate | contract.contractEndDate);
+        Assert.Equal(default, contract.playerLeavingDate);
+    }
+
     [Fact]
     public void Without_rivals_the_market_players_have_no_club_yet()
     {

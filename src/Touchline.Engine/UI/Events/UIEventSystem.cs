@@ -15,6 +15,7 @@ public sealed class UIEventSystem : IEarlySceneSystem
 
     private readonly List<IPointerHoverHandler> hovered = [];
     private readonly List<IPointerHoverHandler> nowHovered = [];
+    private readonly List<IPointerHoverHandler> wasHovered = [];
     private PointerEventData? data;
     private IPointerReleaseHandler? releaseHandler;
     private IPointerClickHandler? clickHandler;
@@ -75,7 +76,7 @@ public sealed class UIEventSystem : IEarlySceneSystem
     private void Pointer(Scene scene, InputState input)
     {
         var e = data!;
-        var frame = scene.GetSystem<UILayoutSystem>().Run(scene);
+        var frame = scene.GetSystem<UILayoutSystem>().Refresh(scene);
         var hit = UIHitTest.Topmost(frame, input.PointerPosition)?.Graphic.GameObject;
         e.Position = input.PointerPosition;
         e.Hit = hit;
@@ -177,7 +178,10 @@ public sealed class UIEventSystem : IEarlySceneSystem
         for (var o = hit; o != null; o = o.Parent)
             foreach (var c in o.Components)
                 if (c is IPointerHoverHandler h && IsUsable(c)) nowHovered.Add(h);
-        foreach (var h in hovered.ToArray())
+        // A copy, as an exit handler may run while the list is being walked; kept to make nothing per frame.
+        wasHovered.Clear();
+        wasHovered.AddRange(hovered);
+        foreach (var h in wasHovered)
             if (!nowHovered.Contains(h))
             {
                 hovered.Remove(h);

@@ -11,8 +11,8 @@ public enum FitMode
 /// <summary>Sizes its widget to its content: a scroll view's content to its rows, a label's box to its text.</summary>
 public sealed class ContentSizeFitter : Component, ICloneableComponent
 {
-    public FitMode HorizontalFit { get; set; }
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit { get; set => SetLayout(ref field, value); }
+    public FitMode VerticalFit { get; set => SetLayout(ref field, value); }
 
     /// <summary>Sizes the widget along one axis (0 = x, 1 = y) to its content's preferred size.</summary>
     internal void Fit(int axis)

@@ -7,16 +7,16 @@ namespace Touchline.Engine.UI;
 public sealed class LayoutElement : Component, ICloneableComponent
 {
     /// <summary>Left out of its group's layout altogether (an overlay inside a row).</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout { get; set => SetLayout(ref field, value); }
 
-    public float MinWidth { get; set; } = -1;
-    public float MinHeight { get; set; } = -1;
-    public float PreferredWidth { get; set; } = -1;
-    public float PreferredHeight { get; set; } = -1;
+    public float MinWidth { get; set => SetLayout(ref field, value); } = -1;
+    public float MinHeight { get; set => SetLayout(ref field, value); } = -1;
+    public float PreferredWidth { get; set => SetLayout(ref field, value); } = -1;
+    public float PreferredHeight { get; set => SetLayout(ref field, value); } = -1;
 
     /// <summary>Share of the group's spare room this widget takes, against its siblings' shares.</summary>
-    public float FlexibleWidth { get; set; } = -1;
-    public float FlexibleHeight { get; set; } = -1;
+    public float FlexibleWidth { get; set => SetLayout(ref field, value); } = -1;
+    public float FlexibleHeight { get; set => SetLayout(ref field, value); } = -1;
 
     public Component CloneComponent() => new LayoutElement
     {

@@ -11,13 +11,13 @@ namespace Touchline.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutSource
 {
-    public Padding Padding { get; set; }
-    public float Spacing { get; set; }
-    public ChildAlignment ChildAlignment { get; set; }
-    public bool ControlChildWidth { get; set; }
-    public bool ControlChildHeight { get; set; }
-    public bool ChildForceExpandWidth { get; set; }
-    public bool ChildForceExpandHeight { get; set; }
+    public Padding Padding { get; set => SetLayout(ref field, value); }
+    public float Spacing { get; set => SetLayout(ref field, value); }
+    public ChildAlignment ChildAlignment { get; set => SetLayout(ref field, value); }
+    public bool ControlChildWidth { get; set => SetLayout(ref field, value); }
+    public bool ControlChildHeight { get; set => SetLayout(ref field, value); }
+    public bool ChildForceExpandWidth { get; set => SetLayout(ref field, value); }
+    public bool ChildForceExpandHeight { get; set => SetLayout(ref field, value); }
 
     /// <summary>0 for a row (horizontal), 1 for a column (vertical).</summary>
     protected abstract int Axis { get; }

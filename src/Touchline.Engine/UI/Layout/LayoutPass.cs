@@ -13,13 +13,47 @@ public static class LayoutPass
         Apply(root, 1);
     }
 
+    /// <summary>
+    /// The same pass over objects gathered by <see cref="Collect"/>: the tree is walked once for as
+    /// long as it keeps its shape, not twice every frame.
+    /// </summary>
+    internal static void Apply(List<GameObject> sized)
+    {
+        for (var axis = 0; axis < 2; axis++)
+            for (var i = 0; i < sized.Count; i++) ApplyOwn(sized[i], axis);
+    }
+
+    /// <summary>The objects under <paramref name="root"/> that hold a fitter or a group, in the order the pass visits them.</summary>
+    internal static void Collect(GameObject root, List<GameObject> into)
+    {
+        if (!root.ActiveSelf || root.IsDestroyed) return;
+        var components = root.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ContentSizeFitter or LayoutGroup)
+            {
+                into.Add(root);
+                break;
+            }
+        }
+        var children = root.ChildList;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], into);
+    }
+
     private static void Apply(GameObject o, int axis)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
-        foreach (var c in o.Components)
-            if (c is ContentSizeFitter fitter && c.Enabled) fitter.Fit(axis);
-        foreach (var c in o.Components)
-            if (c is LayoutGroup group && c.Enabled) group.Arrange(axis);
-        foreach (var child in o.Children) Apply(child, axis);
+        ApplyOwn(o, axis);
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) Apply(children[i], axis);
+    }
+
+    private static void ApplyOwn(GameObject o, int axis)
+    {
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ContentSizeFitter { Enabled: true } fitter) fitter.Fit(axis);
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is LayoutGroup { Enabled: true } group) group.Arrange(axis);
     }
 }

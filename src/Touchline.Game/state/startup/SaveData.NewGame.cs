@@ -12,7 +12,7 @@ public partial class SaveData
         // A damaged footballer table is reported now, not at the first training or injury.
         LoadSquadContent();
         // A fresh copy each time, so a second new game never starts from the first one's changed records.
-        TakeRecords(NewGameContent is { } given ? SaveFileFormat.FromJson(SaveFileFormat.ToJson(given)) : Content.NewGameContent.Load(), newGame: true);
+        TakeRecords(SaveFileFormat.FromJson(SaveFileFormat.ToJson(NewGameContent ?? Content.NewGameContent.Current)), newGame: true);
         SetSoundVolume(sound.volume);
         SetMusicVolume(music.volume);
 

@@ -34,7 +34,7 @@ public partial class SaveData
         weeksInMonth = calendarShape.weeksInMonth;
         if (americanCountries.Count + europeanCountries.Count + otherCountries.Count == 0)
         {
-            var countries = CountryLists.Load();
+            var countries = CountryLists.Current;
             americanCountries = CountryLists.ToRecords(countries.americanCountries);
             europeanCountries = CountryLists.ToRecords(countries.europeanCountries);
             otherCountries = CountryLists.ToRecords(countries.otherCountries);

@@ -12,6 +12,11 @@ public sealed class LocalisationKeyLists
 {
     public const string File = "localisation/key-lists.json";
 
+    public static ContentCache<LocalisationKeyLists> Cache { get; } = new(Load);
+
+    /// <summary>The lists shipped with the game, read once.</summary>
+    public static LocalisationKeyLists Current => Cache.Value;
+
     public List<string> months = [];
     public List<string> competitions = [];
     public List<string> weather = [];

@@ -21,6 +21,9 @@ public sealed partial class Location : Component
 
     public static Location? Instance { get; private set; }
 
+    /// <summary>The document shipped with the game, read once.</summary>
+    public static ContentCache<LangData> DefaultTable { get; } = new(() => LoadTable(DefaultDocument));
+
     /// <summary>The design-time document, relative to the content folder.</summary>
     public string locales = DefaultDocument;
 
@@ -54,13 +57,19 @@ public sealed partial class Location : Component
     /// <summary>Reads the document; one that is missing or does not parse throws <see cref="ContentException"/> naming it.</summary>
     public void Read()
     {
-        langData = ContentFile.Load<LangData>(locales);
-        langData.stringresources ??= new Stringresources();
-        langData.stringresources.strings ??= new Strings();
-        langData.stringresources.strings.word ??= [];
+        langData = locales == DefaultDocument ? DefaultTable.Value : LoadTable(locales);
         firstById.Clear();
         foreach (var w in langData.stringresources.strings.word)
             if (w?.id != null) firstById.TryAdd(w.id, w);
+    }
+
+    private static LangData LoadTable(string document)
+    {
+        var table = ContentFile.Load<LangData>(document);
+        table.stringresources ??= new Stringresources();
+        table.stringresources.strings ??= new Strings();
+        table.stringresources.strings.word ??= [];
+        return table;
     }
 
     /// <summary>The entry of a key, or null; an empty table is read again first.</summary>
