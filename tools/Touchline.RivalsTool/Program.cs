@@ -6,7 +6,8 @@ using Touchline.Game.World;
 
 // Makes the rival clubs of the world and writes them to content/world/rivals.json:
 //   dotnet run --project tools/Touchline.RivalsTool -- [--content DIR] [--out FILE] [--seed N]
-// The content folder must hold the name tables (names/) and world/rival-generation.json.
+// The content folder must hold the name tables (names/); the generation settings are this tool's
+// rival-generation.json (or --settings FILE).
 // With --correct the shipped clubs are read instead and corrected, then written back:
 //   --correct ids,ages,stats,squad,logos [--league X,Y] [--stats MIN,MAX]
 var content = Option("--content") ?? Path.Combine(FindRepoRoot(), "content");
@@ -18,7 +19,7 @@ try
 {
     var runtime = new Runtime(new ToolServices(), seed);
     var world = GameWorld.Create(runtime);
-    var settings = RivalGenerationSettings.Load();
+    var settings = RivalGenerationSettings.Load(Option("--settings") ?? Path.Combine(FindRepoRoot(), "tools", "Touchline.RivalsTool", RivalGenerationSettings.File));
     int count;
     if (Option("--correct") is { } corrections)
     {

@@ -55,10 +55,10 @@ public sealed class CompetitionContent
     public int topPanelSlots;
     public List<CompetitionEntry> playerLeagueIds = [];
 
-    private static CompetitionContent? loaded;
+    public static ContentCache<CompetitionContent> Cache { get; } = new(Load);
 
     /// <summary>The shipped content, read once.</summary>
-    public static CompetitionContent Default => loaded ??= Load();
+    public static CompetitionContent Default => Cache.Value;
 
     public static CompetitionContent Load()
     {

@@ -21,8 +21,8 @@ public sealed class OffScreenMatchContent
     public int noAssistTenths;
     public int lastMinute;
 
-    private static OffScreenMatchContent? loaded;
+    public static ContentCache<OffScreenMatchContent> Cache { get; } = new(() => ContentFile.Load<OffScreenMatchContent>(File));
 
     /// <summary>The shipped content, read once.</summary>
-    public static OffScreenMatchContent Default => loaded ??= ContentFile.Load<OffScreenMatchContent>(File);
+    public static OffScreenMatchContent Default => Cache.Value;
 }

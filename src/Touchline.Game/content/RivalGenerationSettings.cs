@@ -13,10 +13,10 @@ public struct RivalOpponent
     public Int2 stats;
 }
 
-/// <summary>Settings of the offline rival-club generation (content/world/rival-generation.json).</summary>
+/// <summary>Settings of the offline rival-club generation (the rivals tool's rival-generation.json; the game never reads it).</summary>
 public sealed class RivalGenerationSettings
 {
-    public const string File = "world/rival-generation.json";
+    public const string File = "rival-generation.json";
 
     public int maxTeamsPerPack;
     public int squadSize;
@@ -34,9 +34,19 @@ public sealed class RivalGenerationSettings
 
     public int TotalClubs => tiers.Sum(t => t.clubs) + 1;
 
-    public static RivalGenerationSettings Load()
+    public static RivalGenerationSettings Load(string path)
     {
-        var s = ContentFile.Load<RivalGenerationSettings>(File);
+        if (!System.IO.File.Exists(path)) throw new ContentException(File, "is missing.");
+        RivalGenerationSettings s;
+        try
+        {
+            s = System.Text.Json.JsonSerializer.Deserialize<RivalGenerationSettings>(System.IO.File.ReadAllText(path), ContentFile.Options)
+                ?? throw new ContentException(File, "is empty.");
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            throw ContentFile.Unparsable(File, e);
+        }
         if (s.maxTeamsPerPack < 1 || s.squadSize < 12 || s.clubsPerCountry < 1 || s.tiers.Count == 0)
             throw new ContentException(File, "needs packs, squads of at least 12, a country share and tiers.");
         if (s.primaryColors < 1 || s.secondaryColors < 1 || s.badgePatterns < 1 || s.badgeLogos < 1 || s.dressPatterns < 1 || s.formations < 1)

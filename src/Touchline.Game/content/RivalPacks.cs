@@ -13,18 +13,30 @@ public static class RivalPacks
 {
     public const string File = "world/rivals.json";
 
+    /// <summary>The shipped file, read and checked once; every new game reads its own clubs from it, since play changes them.</summary>
+    public static ContentCache<string> Cache { get; } = new(() =>
+    {
+        var text = Read(ContentPaths.Get(File), File);
+        Fill(new EnemyTeamData(), text, File);
+        return text;
+    });
+
     private static JsonTypeInfo<SaveData.Team> TeamInfo =>
         (JsonTypeInfo<SaveData.Team>)SaveJsonContext.Default.GetTypeInfo(typeof(SaveData.Team))!;
 
     /// <summary>Fills the registry's packs (and its pack capacity) from the shipped file.</summary>
-    public static void LoadInto(EnemyTeamData registry) => LoadInto(registry, ContentPaths.Get(File), File);
+    public static void LoadInto(EnemyTeamData registry) => Fill(registry, Cache.Value, File);
 
-    public static void LoadInto(EnemyTeamData registry, string path, string name)
+    public static void LoadInto(EnemyTeamData registry, string path, string name) => Fill(registry, Read(path, name), name);
+
+    private static string Read(string path, string name) =>
+        System.IO.File.Exists(path) ? System.IO.File.ReadAllText(path) : throw new ContentException(name, "is missing.");
+
+    private static void Fill(EnemyTeamData registry, string text, string name)
     {
-        if (!System.IO.File.Exists(path)) throw new ContentException(name, "is missing.");
         try
         {
-            using var document = JsonDocument.Parse(System.IO.File.ReadAllText(path));
+            using var document = JsonDocument.Parse(text);
             var root = document.RootElement;
             registry.maxTeamsPerPack = root.GetProperty("maxTeamsPerPack").GetInt32();
             registry.enemyTeamPacks = [];
@@ -40,9 +52,13 @@ public static class RivalPacks
                 registry.enemyTeamPacks.Add(loaded);
             }
         }
-        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
+        catch (JsonException e)
         {
-            throw new ContentException(name, $"does not parse: {e.Message}", e);
+            throw ContentFile.Unparsable(name, e);
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
+        {
+            throw new ContentException(name, $"is not a list of rival packs: {e.Message}", e);
         }
         var ids = registry.GetAllEnemyTeams().Select(t => t.teamId).ToList();
         if (ids.Distinct().Count() != ids.Count) throw new ContentException(name, "gives two clubs the same id.");

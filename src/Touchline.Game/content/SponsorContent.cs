@@ -31,10 +31,10 @@ public sealed class SponsorContent
     public IntRange offerDays;
     public int freshOffers;
 
-    private static SponsorContent? loaded;
+    public static ContentCache<SponsorContent> Cache { get; } = new(Load);
 
     /// <summary>The shipped content, read once.</summary>
-    public static SponsorContent Default => loaded ??= Load();
+    public static SponsorContent Default => Cache.Value;
 
     public static SponsorContent Load()
     {
