@@ -50,4 +50,13 @@ public class RivalContentTests
         var order = new[] { new Int2(2, 0), new Int2(3, 1), new Int2(3, 2), new Int2(3, 3), new Int2(3, 4), new Int2(3, 5) }.Select(Average).ToList();
         Assert.Equal(order.OrderDescending(), order);
     }
+
+    [Fact]
+    public void Rival_players_are_numbered_after_the_new_games_own_footballers()
+    {
+        var newGame = NewGameContent.Load();
+        var own = newGame.playerTeam.players.Concat(newGame.playersForTransfers).Concat(newGame.playersForAcademy).Select(p => p.playerId).ToHashSet();
+        var rivals = Shipped.Value.SelectMany(c => c.players).Select(p => p.playerId).ToList();
+        Assert.All(rivals, id => Assert.True(id >= newGame.currentPlayerId && !own.Contains(id), $"rival player id {id} is the new game's"));
+    }
 }
