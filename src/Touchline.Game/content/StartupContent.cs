@@ -24,6 +24,10 @@ public static class StartupContent
         PositionTables.Cache,
         FacilityCatalogue.Cache,
         FormationCatalogue.Cache,
+        CompetitionContent.Cache,
+        OffScreenMatchContent.Cache,
+        SponsorContent.Cache,
+        RivalPacks.Cache,
     ];
 
     /// <summary>Reads every file afresh; the first broken one throws <see cref="ContentException"/> naming it.</summary>

@@ -8,6 +8,7 @@ internal static class CommandRegistry
         new PlayCommand(),
         new ScreenshotCommand(),
         new HeadlessCommand(),
+        new SimulateCommand(),
         new SaveCheckCommand(),
     ];
 
