@@ -7,7 +7,8 @@ namespace Touchline.Game.Content;
 /// loaded one fill the same records. Keys left out keep their creation defaults. The hand-written
 /// part is content/state/new-game.json; the footballers (squad, market, academy, the date they were
 /// made on and the id counter past them) are the data tool's output in content/state/new-game-players.json.
-/// Formations and facilities the hand-written part leaves out come from their catalogues.
+/// Formations, facilities, the competitions' set-up, the club's first competition entry and the
+/// sponsorship tables the hand-written part leaves out come from their own content.
 /// </summary>
 public static class NewGameContent
 {
@@ -39,6 +40,21 @@ public static class NewGameContent
             document.definedFormations = FormationCatalogue.Load().NewGameFormations();
         if (document.playersBuildings.Count == 0)
             document.playersBuildings = FacilityCatalogue.Load().newGameBuildings.ConvertAll(b => new SaveData.PlayersBuilding { type = b.type, level = b.level });
+        // The competitions, the sponsorship tables and the club's first entry are the ones their own content sets out.
+        if (document.leagues.startDateCup05.Count == 0 || document.playerTeam.leagueIds.Count == 0)
+        {
+            var competitions = CompetitionContent.Load();
+            if (document.leagues.startDateCup05.Count == 0) document.leagues = SaveData.NewLeagues(competitions);
+            if (document.playerTeam.leagueIds.Count == 0)
+                document.playerTeam.leagueIds = competitions.playerLeagueIds.ConvertAll(e => new Int2(e.x, e.y));
+        }
+        if (document.sponsors.weeklyLengths.Count == 0)
+        {
+            var sponsors = SponsorContent.Load();
+            document.sponsors = SaveData.NewSponsors(sponsors);
+            // The save keeps a second copy that loading reads first; both start alike.
+            document.sponsor = SaveData.NewSponsors(sponsors);
+        }
         return document;
     }
 

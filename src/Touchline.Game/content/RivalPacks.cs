@@ -17,9 +17,24 @@ public static class RivalPacks
     public static ContentCache<string> Cache { get; } = new(() =>
     {
         var text = Read(ContentPaths.Get(File), File);
-        Fill(new EnemyTeamData(), text, File);
+        var registry = new EnemyTeamData();
+        Fill(registry, text, File);
+        CheckAgainstNewGame(registry, NewGameContent.Current);
         return text;
     });
+
+    /// <summary>
+    /// A new game holds these clubs together with its own footballers, so no rival player may carry
+    /// an id the new game's squad, market or academy already uses.
+    /// </summary>
+    internal static void CheckAgainstNewGame(EnemyTeamData registry, in SaveData.GameData newGame)
+    {
+        var own = newGame.playerTeam.players.Concat(newGame.playersForTransfers).Concat(newGame.playersForAcademy)
+            .Select(p => p.playerId).ToHashSet();
+        foreach (var player in registry.GetAllEnemyTeams().SelectMany(t => t.players))
+            if (own.Contains(player.playerId))
+                throw new ContentException(File, $"gives the id {player.playerId} to a rival player, which a footballer of {NewGameContent.PlayersFile} already has.");
+    }
 
     private static JsonTypeInfo<SaveData.Team> TeamInfo =>
         (JsonTypeInfo<SaveData.Team>)SaveJsonContext.Default.GetTypeInfo(typeof(SaveData.Team))!;
@@ -62,6 +77,8 @@ public static class RivalPacks
         }
         var ids = registry.GetAllEnemyTeams().Select(t => t.teamId).ToList();
         if (ids.Distinct().Count() != ids.Count) throw new ContentException(name, "gives two clubs the same id.");
+        var players = registry.GetAllEnemyTeams().SelectMany(t => t.players).Select(p => p.playerId).ToList();
+        if (players.Distinct().Count() != players.Count) throw new ContentException(name, "gives two players the same id.");
     }
 
     /// <summary>Writes the registry's packs, one club to a line.</summary>

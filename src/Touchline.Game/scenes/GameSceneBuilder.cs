@@ -6,7 +6,8 @@ using Touchline.Game.Content;
 namespace Touchline.Game.Scenes;
 
 /// <summary>
-/// The game scene: the design-time content, the localisation, the game state, which loads the save or builds a new game,
+/// The game scene: the design-time content, the localisation, the game state with the rival clubs and the
+/// player generator, which loads the save or builds a new game,
 /// the title backdrop (the pitch with the crest and the name over it) and, in front of everything
 /// until the game is ready, the loading screens.
 /// </summary>
@@ -32,13 +33,12 @@ public static class GameSceneBuilder
         var location = LocalisationBuilder.Build(scene);
         yield return 0.3f;
         var root = scene.CreateObject("Game");
-        // The player generator owns the name tables; the game state asks it for players once it runs.
-        scene.CreateObject("DevGenerator").AddComponent<World.DevGenerator>();
-        // The state starts the game when it is switched on, so its owners are placed first.
-        var data = scene.CreateObject("SaveData");
-        data.SetActive(false);
-        data.AddComponent<SaveData>().localisation = location;
-        data.SetActive(true);
+        // The game state, the rival clubs and the player generator, wired as every career is; the state
+        // reads the save or makes a new game only once the shipped rivals and the localisation are in place.
+        var world = World.GameWorld.Build(scene);
+        world.State.localisation = location;
+        world.LoadShippedRivals();
+        world.StartUp();
         yield return 0.6f;
         root.AddComponent<Canvas>();
 

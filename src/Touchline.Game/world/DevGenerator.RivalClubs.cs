@@ -70,7 +70,7 @@ public sealed partial class DevGenerator
             teamFormationIndex = rng.R(0, settings.formations - 1),
             leagueIds = league is { } entry ? [entry] : [],
         };
-        team.teamId = teamId ?? state.currentTeamId++;
+        team.teamId = teamId ?? state.CurrentTeamId;
         registry.SetTeamIntoPacks(team);
         return team;
     }

@@ -77,7 +77,7 @@ public sealed class EnemyTeamDataPack
         {
             var team = enemyTeams[i];
             if (team.teamId == SaveData.FirstFriendlyTeamId) continue;
-            team.teamId = sd.currentTeamId++;
+            team.teamId = sd.CurrentTeamId;
             enemyTeams[i] = team;
         }
     }

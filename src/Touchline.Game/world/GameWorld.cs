@@ -5,8 +5,9 @@ namespace Touchline.Game.World;
 
 /// <summary>
 /// The game state, the rival-club registry and the player generator as one set of scene
-/// objects, wired to each other and to the calendar's shape and the country lists. The headless
-/// career, the offline rivals tool and the tests build their world through this.
+/// objects, wired to each other and to the calendar's shape and the country lists. The game
+/// scene, the headless career, the offline rivals tool and the tests all build their world
+/// through this, so each starts a career the same way.
 /// </summary>
 public sealed class GameWorld
 {
@@ -24,12 +25,14 @@ public sealed class GameWorld
     public DevGenerator Generator { get; }
 
     /// <summary>
-    /// A world with no clubs yet whose game state has not started up; name tables come from the
-    /// content folder when it has them.
+    /// A world in a scene of its own, with no clubs yet, whose game state has not started up;
+    /// name tables come from the content folder when it has them.
     /// </summary>
-    public static GameWorld Create(Runtime runtime)
+    public static GameWorld Create(Runtime runtime) => Build(new Scene("World", runtime));
+
+    /// <summary>The world's objects placed in <paramref name="scene"/>, wired, with the game state not started up yet.</summary>
+    public static GameWorld Build(Scene scene)
     {
-        var scene = new Scene("World", runtime);
         // The game state starts up (a new game, or the save) only once its registry is in place.
         var stateObject = scene.CreateObject("SaveData");
         stateObject.SetActive(false);
@@ -51,6 +54,9 @@ public sealed class GameWorld
         state.EnsureCountryLists();
         return new GameWorld(scene, state, rivals, generator);
     }
+
+    /// <summary>Fills the registry with the rival clubs shipped with the game, which a new game starts from.</summary>
+    public void LoadShippedRivals() => RivalPacks.LoadInto(Rivals);
 
     /// <summary>Starts the game state up as the game scene does: a new game when the data folder holds no save, else the save.</summary>
     public void StartUp()

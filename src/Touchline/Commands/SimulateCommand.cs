@@ -43,7 +43,7 @@ internal sealed class SimulateCommand : IAppCommand
         try
         {
             var world = GameWorld.Create(runtime);
-            RivalPacks.LoadInto(world.Rivals);
+            world.LoadShippedRivals();
             CareerStart.NewGame(world, CareerStart.DrawNationality(world));
             career = new Career(world, saveDaily: true);
         }

@@ -4,8 +4,8 @@ public partial class SaveData
 {
     /// <summary>
     /// Builds a new game from the content: money, academy, language, today and the calendar window,
-    /// seasons, contracts, the club displays, the competitions, and the nationality choice that
-    /// finally allows saving.
+    /// seasons, contracts, the id counters past every id in use, the club displays, the
+    /// competitions, and the nationality choice that finally allows saving.
     /// </summary>
     private void NewGame()
     {
@@ -34,6 +34,7 @@ public partial class SaveData
         foreach (var player in playersForAcademy) player.playerStats.contract.team = NoTeamId;
         foreach (var player in playerTeam.players) player.playerStats.contract.team = PlayerTeamId;
         Rivals.SetUpContracts();
+        MoveIdCountersPastUse();
 
         ReloadLogos();
         ReloadDresses();
