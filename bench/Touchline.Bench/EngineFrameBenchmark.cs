@@ -27,7 +27,7 @@ public class EngineFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        runtime = new Runtime(new BenchApplication(), seed: 7);
+        runtime = new Runtime(BenchApp.Create(), seed: 7);
         runtime.Scenes.Register("Bench", Build);
         runtime.Scenes.LoadScene("Bench");
         // Let every component start and the layout settle before measuring.

@@ -18,7 +18,7 @@ namespace Touchline.Bench;
 public class SeasonBenchmark
 {
     private Career career = null!;
-    private BenchApp app = null!;
+    private HeadlessApplication app = null!;
 
     [Params(false, true)]
     public bool WriteSave { get; set; }
@@ -26,7 +26,7 @@ public class SeasonBenchmark
     [IterationSetup]
     public void NewCareer()
     {
-        app = new BenchApp();
+        app = BenchApp.Create();
         var runtime = new Runtime(app, 7);
         var world = GameWorld.Create(runtime);
         RivalPacks.LoadInto(world.Rivals);

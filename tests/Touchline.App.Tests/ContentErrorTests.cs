@@ -1,4 +1,3 @@
-using Touchline.App.Commands;
 using Touchline.App.Startup;
 using Touchline.Game.Content;
 using Touchline.Game.Scenes;
@@ -93,8 +92,7 @@ public sealed class ContentErrorTests : IDisposable
     public void A_file_the_rules_need_only_later_is_named_on_the_error_screen_before_the_game_starts(string file)
     {
         Damage(file, null);
-        var context = new CommandContext(new GameOptions(data.Path, 1, false), TextWriter.Null, TextWriter.Null, _ => null);
-        using var session = HeadlessRun.Start(context);
+        using var session = HeadlessSessions.Start(data, seed: 1);
 
         HeadlessRun.Step(session, 300);
         session.Step(1f / 60);
@@ -122,8 +120,7 @@ public sealed class ContentErrorTests : IDisposable
     public void The_error_screen_replaces_the_game_and_stays()
     {
         Damage(LoadingSettings.File, "not json");
-        var context = new CommandContext(new GameOptions(data.Path, 1, false), TextWriter.Null, TextWriter.Null, _ => null);
-        using var session = HeadlessRun.Start(context);
+        using var session = HeadlessSessions.Start(data, seed: 1);
 
         for (var i = 0; i < 30; i++) session.Step(1f / 60);
 
@@ -145,8 +142,7 @@ public sealed class ContentErrorTests : IDisposable
     [Fact]
     public void A_fault_the_window_finds_stops_the_game_once_with_the_first_message_logged_once()
     {
-        var context = new CommandContext(new GameOptions(data.Path, 1, false), TextWriter.Null, TextWriter.Null, _ => null);
-        using var session = HeadlessRun.Start(context);
+        using var session = HeadlessSessions.Start(data, seed: 1);
         session.Step(1f / 60);
         const string first = "Art 'logo' is missing: neither art/logo.svg nor art/logo.png exists.";
         // The art library logs what it finds; the session must not log it again.
@@ -166,8 +162,7 @@ public sealed class ContentErrorTests : IDisposable
     [Fact]
     public void Without_fonts_the_game_stops_before_any_screen_and_the_frames_do_nothing()
     {
-        var context = new CommandContext(new GameOptions(data.Path, 1, false), TextWriter.Null, TextWriter.Null, _ => null);
-        using var session = HeadlessRun.Start(context);
+        using var session = HeadlessSessions.Start(data, seed: 1);
         var frame = session.Runtime.Time.FrameCount;
 
         session.StopWithoutScreens("The font 'x.ttf' is missing.");

@@ -1,4 +1,3 @@
-using Touchline.App.Commands;
 using Touchline.App.Startup;
 using Touchline.Engine;
 using Touchline.Engine.Raylib;
@@ -10,20 +9,11 @@ namespace Touchline.App.Tests;
 
 public class GameSceneTests
 {
-    private static GameSession RunToGame(TempFolder data)
-    {
-        var context = new CommandContext(new GameOptions(data.Path, 3, false), TextWriter.Null, TextWriter.Null, _ => null);
-        var session = HeadlessRun.Start(context);
-        HeadlessRun.Step(session, 120);
-        Assert.Equal(GameScenes.Game, session.ActiveSceneName);
-        return session;
-    }
-
     [Fact]
     public void The_game_scene_shows_the_pitch_the_crest_and_the_name_on_one_line()
     {
         using var data = new TempFolder();
-        using var session = RunToGame(data);
+        using var session = HeadlessSessions.InGame(data, seed: 3);
 
         var frame = UILayoutSystem.Run(session.Runtime);
         var sprites = frame.Items.Select(i => i.Graphic).OfType<Image>().Select(i => i.Sprite).OfType<string>().ToList();
@@ -47,7 +37,7 @@ public class GameSceneTests
     public void A_headless_run_lays_text_out_with_the_window_fonts_and_plays_the_shipped_clips_silently()
     {
         using var data = new TempFolder();
-        using var session = RunToGame(data);
+        using var session = HeadlessSessions.InGame(data, seed: 3);
         var runtime = session.Runtime;
 
         Assert.IsType<FontMeasurer>(runtime.TextMeasurer);

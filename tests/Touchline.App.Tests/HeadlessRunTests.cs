@@ -1,4 +1,3 @@
-using Touchline.App.Commands;
 using Touchline.App.Startup;
 using Touchline.Engine;
 using Touchline.Game.Scenes;
@@ -28,8 +27,7 @@ public class HeadlessRunTests
     public void Loading_comes_first_and_hands_over_to_the_game_scene()
     {
         using var data = new TempFolder();
-        var context = new CommandContext(new GameOptions(data.Path, 5, false), TextWriter.Null, TextWriter.Null, _ => null);
-        using var session = HeadlessRun.Start(context);
+        using var session = HeadlessSessions.Start(data, seed: 5);
 
         HeadlessRun.Step(session, 1);
         Assert.Equal(GameScenes.Loading, session.ActiveSceneName);
@@ -40,15 +38,6 @@ public class HeadlessRunTests
         Assert.Equal(0, session.Runtime.Log.ErrorCount);
     }
 
-    private static GameSession StartAt(TempFolder data)
-    {
-        var context = new CommandContext(new GameOptions(data.Path, 5, false), TextWriter.Null, TextWriter.Null, _ => null);
-        var session = HeadlessRun.Start(context);
-        HeadlessRun.Step(session, 120);
-        Assert.Equal(GameScenes.Game, session.ActiveSceneName);
-        return session;
-    }
-
     [Theory]
     [InlineData(30, 1f / 30)]
     [InlineData(90, 1f / 90)]
@@ -57,7 +46,7 @@ public class HeadlessRunTests
     public void Every_headless_frame_is_as_long_as_the_frame_rate_request_asks(int rate, float seconds)
     {
         using var data = new TempFolder();
-        using var session = StartAt(data);
+        using var session = HeadlessSessions.InGame(data, seed: 5);
         var time = session.Runtime.Time;
 
         session.Runtime.App.TargetFrameRate = rate;
@@ -72,7 +61,7 @@ public class HeadlessRunTests
     public void The_game_scene_asks_for_its_own_frame_rate()
     {
         using var data = new TempFolder();
-        using var session = StartAt(data);
+        using var session = HeadlessSessions.InGame(data, seed: 5);
 
         Assert.Equal(Touchline.Game.Content.GameStateSettings.Load().targetFrameRate, session.Runtime.App.TargetFrameRate);
     }
@@ -81,7 +70,7 @@ public class HeadlessRunTests
     public void A_quit_request_ends_the_headless_run_after_that_frame()
     {
         using var data = new TempFolder();
-        using var session = StartAt(data);
+        using var session = HeadlessSessions.InGame(data, seed: 5);
         var quitter = session.Runtime.Scenes.Active!.CreateObject("Quitter").AddComponent<QuitAfter>();
         quitter.frames = 3;
 

@@ -3,7 +3,11 @@ namespace Touchline.Engine.Tests;
 /// <summary>A runtime for tests: a temporary data folder and a fixed seed.</summary>
 internal static class TestRuntime
 {
-    public static Runtime Create(int seed = 1) => new(new TestApp(), seed);
+    public static Runtime Create(int seed = 1) => new(App(), seed);
+
+    /// <summary>Services with a fixed language and year, in a new empty data folder.</summary>
+    private static HeadlessApplication App() =>
+        new(Directory.CreateTempSubdirectory("touchline-test").FullName, "Touchline", "1.0.0") { SystemLanguage = "en", CurrentYear = 2026 };
 
     /// <summary>A runtime whose active scene "Test" is empty and has run one frame of zero length.</summary>
     public static Scene CreateScene(out Runtime runtime, int seed = 1)
@@ -19,20 +23,6 @@ internal static class TestRuntime
     public static void Run(this Runtime runtime, int frames, float seconds = 0.1f)
     {
         for (var i = 0; i < frames; i++) runtime.Step(seconds);
-    }
-
-    private sealed class TestApp : IApplicationServices
-    {
-        public string PersistentDataPath { get; } = Directory.CreateTempSubdirectory("touchline-test").FullName;
-        public string ProductName => "Touchline";
-        public string Version => "1.0.0";
-        public string SystemLanguage => "en";
-        public int CurrentYear => 2026;
-        public int TargetFrameRate { get; set; } = 60;
-        public string Clipboard { get; set; } = "";
-        public bool QuitRequested { get; private set; }
-        public void Quit() => QuitRequested = true;
-        public void MoveToBackground() { }
     }
 }
 

@@ -16,7 +16,7 @@ internal sealed class SquadWorld
 
     private SquadWorld(int seed)
     {
-        Runtime = new Runtime(new TestApp(), seed);
+        Runtime = new Runtime(TestApps.In(EmptyDataFolder.Value), seed);
         Runtime.Scenes.Register("Test", static _ => []);
         Runtime.Scenes.LoadScene("Test");
         Runtime.Step(0);
@@ -69,20 +69,6 @@ internal sealed class SquadWorld
     /// <summary>Sets a facility's level.</summary>
     public void SetLevel(SaveData.BuildingType type, int level) => State.playersBuildings.Find(b => b.type == type)!.level = level;
 
+    // An empty folder of the test run's own: the game state never finds a save there.
     private static readonly Lazy<string> EmptyDataFolder = new(() => Directory.CreateTempSubdirectory("touchline-squad").FullName);
-
-    private sealed class TestApp : IApplicationServices
-    {
-        // An empty folder of the test run's own: the game state never finds a save there.
-        public string PersistentDataPath => EmptyDataFolder.Value;
-        public string ProductName => "Touchline";
-        public string Version => "1.0.0";
-        public string SystemLanguage => "en";
-        public int CurrentYear => 2026;
-        public int TargetFrameRate { get; set; } = 60;
-        public string Clipboard { get; set; } = "";
-        public bool QuitRequested { get; private set; }
-        public void Quit() => QuitRequested = true;
-        public void MoveToBackground() { }
-    }
 }

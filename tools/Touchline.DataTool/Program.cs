@@ -138,7 +138,7 @@ static bool TryCountry(string text, out SaveData.CountryCode country)
 // The game state runs in an empty folder of its own, so no player's save is ever read or touched.
 static DevGenerator Generator(int seed, int? year = null)
 {
-    var runtime = new Runtime(new ToolApp(Directory.CreateTempSubdirectory("touchline-tool").FullName), seed);
+    var runtime = new Runtime(new HeadlessApplication(Directory.CreateTempSubdirectory("touchline-tool").FullName, "Touchline", "tool") { SystemLanguage = "en" }, seed);
     runtime.Scenes.Register("Tool", static _ => []);
     runtime.Scenes.LoadScene("Tool");
     runtime.Step(0);

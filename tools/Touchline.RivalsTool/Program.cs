@@ -17,7 +17,7 @@ ContentPaths.Root = Path.GetFullPath(content);
 
 try
 {
-    var runtime = new Runtime(new ToolServices(), seed);
+    var runtime = new Runtime(Services(), seed);
     var world = GameWorld.Create(runtime);
     var settings = RivalGenerationSettings.Load(Option("--settings") ?? Path.Combine(FindRepoRoot(), "tools", "Touchline.RivalsTool", RivalGenerationSettings.File));
     int count;
@@ -64,23 +64,13 @@ static Int2 Pair(string text)
     return new Int2(int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
 }
 
+// The tool runs no frames and asks for no rate; the temporary folder is its data folder.
+static HeadlessApplication Services() =>
+    new(Path.GetTempPath(), "Touchline", "1.0.0") { SystemLanguage = "en", CurrentYear = 2026, TargetFrameRate = 0 };
+
 static string FindRepoRoot()
 {
     var dir = new DirectoryInfo(AppContext.BaseDirectory);
     while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Touchline.slnx"))) dir = dir.Parent;
     return dir?.FullName ?? Directory.GetCurrentDirectory();
-}
-
-internal sealed class ToolServices : IApplicationServices
-{
-    public string PersistentDataPath => Path.GetTempPath();
-    public string ProductName => "Touchline";
-    public string Version => "1.0.0";
-    public string SystemLanguage => "en";
-    public int CurrentYear => 2026;
-    public int TargetFrameRate { get; set; }
-    public string Clipboard { get; set; } = "";
-    public bool QuitRequested => false;
-    public void Quit() { }
-    public void MoveToBackground() { }
 }

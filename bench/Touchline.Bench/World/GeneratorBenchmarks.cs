@@ -18,7 +18,7 @@ public class GeneratorBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var runtime = new Runtime(new BenchApp(), 1);
+        var runtime = new Runtime(BenchApp.Create(), 1);
         runtime.Scenes.Register("Bench", static _ => []);
         runtime.Scenes.LoadScene("Bench");
         runtime.Step(0);

@@ -13,9 +13,7 @@ public static partial class GameMath
     {
         if (!(deltaTime > 0f)) return current;
         smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        var e = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var e = DampingFactor(smoothTime, deltaTime, out var omega);
         var change = current - target;
         var originalTarget = target;
         var maxChange = maxSpeed * smoothTime;
@@ -40,9 +38,7 @@ public static partial class GameMath
     {
         if (!(deltaTime > 0f)) return current;
         smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        var e = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var e = DampingFactor(smoothTime, deltaTime, out var omega);
         var change = current - target;
         var originalTarget = target;
         var maxChange = maxSpeed * smoothTime;
@@ -62,4 +58,15 @@ public static partial class GameMath
 
     public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float deltaTime) =>
         SmoothDamp(current, target, ref velocity, smoothTime, float.PositiveInfinity, deltaTime);
+
+    /// <summary>
+    /// The spring's stiffness (<paramref name="omega"/>) and the share of the motion a step keeps,
+    /// the decay e^(-omega t) by a polynomial that stays exact enough for every frame length the game sees.
+    /// </summary>
+    private static float DampingFactor(float smoothTime, float deltaTime, out float omega)
+    {
+        omega = 2f / smoothTime;
+        var x = omega * deltaTime;
+        return 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+    }
 }

@@ -31,7 +31,7 @@ internal sealed class SimulateCommand : IAppCommand
             context.Error.WriteLine($"The data folder {settings.DataFolder} already holds a saved game, which simulate would overwrite. Give it an empty folder with --data-dir.");
             return 1;
         }
-        var app = new HeadlessServices(settings.DataFolder, GameIdentity.ProductName, GameIdentity.Version);
+        var app = new HeadlessApplication(settings.DataFolder, GameIdentity.ProductName, GameIdentity.Version);
         var runtime = new Runtime(app, settings.Seed);
         runtime.Log.MessageLogged += entry =>
         {

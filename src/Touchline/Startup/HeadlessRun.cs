@@ -12,7 +12,7 @@ internal static class HeadlessRun
     public static GameSession Start(CommandContext context)
     {
         var settings = RunSettings.From(context);
-        var app = new HeadlessServices(settings.DataFolder, GameIdentity.ProductName, GameIdentity.Version);
+        var app = new HeadlessApplication(settings.DataFolder, GameIdentity.ProductName, GameIdentity.Version);
         var session = new GameSession(app, settings.Seed, context.Error);
         var runtime = session.Runtime;
         // Text is laid out with the window's own font metrics, so what fits headless fits on screen.

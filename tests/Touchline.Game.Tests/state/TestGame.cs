@@ -12,7 +12,7 @@ internal sealed class TestGame : IDisposable
     private readonly Action<SaveData>? configure;
     private readonly bool ownsFolder;
 
-    private TestGame(TestApp app, Action<SaveData>? configure, bool ownsFolder)
+    private TestGame(HeadlessApplication app, Action<SaveData>? configure, bool ownsFolder)
     {
         this.ownsFolder = ownsFolder;
         App = app;
@@ -29,7 +29,7 @@ internal sealed class TestGame : IDisposable
         holder.SetActive(true);
     }
 
-    public TestApp App { get; }
+    public HeadlessApplication App { get; }
     public Runtime Runtime { get; }
     public SaveData State { get; }
     public Scene Scene => State.Scene;
@@ -37,11 +37,11 @@ internal sealed class TestGame : IDisposable
 
     /// <summary>Starts a game; <paramref name="configure"/> runs before the state is enabled (owners, settings).</summary>
     public static TestGame Start(Action<SaveData>? configure = null, string version = "1.0.0") =>
-        new(new TestApp(Directory.CreateTempSubdirectory("touchline-state").FullName, version), configure, ownsFolder: true);
+        new(TestApps.In(Directory.CreateTempSubdirectory("touchline-state").FullName, version, year: 2030), configure, ownsFolder: true);
 
     /// <summary>The next launch on the same data folder, optionally of another build version.</summary>
     public TestGame Relaunch(Action<SaveData>? configure = null, string? version = null) =>
-        new(new TestApp(App.PersistentDataPath, version ?? App.Version), configure ?? this.configure, ownsFolder: false);
+        new(TestApps.In(App.PersistentDataPath, version ?? App.Version, year: 2030), configure ?? this.configure, ownsFolder: false);
 
     /// <summary>The settings of the content with some switches changed.</summary>
     public static GameStateSettings Settings(bool crypt = false, bool resetSaveAfterStarts = false, bool unlockedAll = false)
@@ -64,19 +64,5 @@ internal sealed class TestGame : IDisposable
         catch (IOException)
         {
         }
-    }
-
-    internal sealed class TestApp(string folder, string version) : IApplicationServices
-    {
-        public string PersistentDataPath { get; } = folder;
-        public string ProductName => "Touchline";
-        public string Version { get; } = version;
-        public string SystemLanguage => "en";
-        public int CurrentYear => 2030;
-        public int TargetFrameRate { get; set; } = 60;
-        public string Clipboard { get; set; } = "";
-        public bool QuitRequested { get; private set; }
-        public void Quit() => QuitRequested = true;
-        public void MoveToBackground() { }
     }
 }

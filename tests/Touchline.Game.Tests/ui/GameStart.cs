@@ -11,7 +11,7 @@ internal sealed class GameStart
     /// <param name="saveText">The save file found at start; none starts a new game.</param>
     public GameStart(string? saveText = null)
     {
-        App = new UiTestScene.TestApp("en");
+        App = TestApps.InNewFolder("touchline-game-test");
         if (saveText != null) File.WriteAllText(SavePath, saveText);
         Runtime = new Runtime(App, 1);
         GameScenes.Register(Runtime.Scenes);
@@ -23,7 +23,7 @@ internal sealed class GameStart
     /// <summary>Saves put aside because they could not be loaded.</summary>
     public string[] SavesKeptAside => Directory.GetFiles(App.PersistentDataPath, "SaveData.unreadable-*.json");
 
-    public UiTestScene.TestApp App { get; }
+    public HeadlessApplication App { get; }
     public Runtime Runtime { get; }
     public string SceneName => Runtime.Scenes.Active?.Name ?? "";
     public double Seconds => Runtime.Time.UnscaledTimeSinceStart;

@@ -10,7 +10,7 @@ internal sealed class UiTestScene
 
     public UiTestScene(string systemLanguage = "en")
     {
-        App = new TestApp(systemLanguage);
+        App = TestApps.InNewFolder("touchline-game-test", language: systemLanguage);
         Runtime = new Runtime(App, 1);
         Runtime.Scenes.Register("Test", static _ => []);
         Runtime.Scenes.LoadScene("Test");
@@ -20,7 +20,7 @@ internal sealed class UiTestScene
         CanvasObject.AddComponent<Canvas>();
     }
 
-    public TestApp App { get; }
+    public HeadlessApplication App { get; }
     public Runtime Runtime { get; }
     public Scene Scene { get; }
     public GameObject CanvasObject { get; }
@@ -49,19 +49,5 @@ internal sealed class UiTestScene
     public void Step(int frames = 1, float seconds = Frame)
     {
         for (var i = 0; i < frames; i++) Runtime.Step(seconds);
-    }
-
-    internal sealed class TestApp(string systemLanguage) : IApplicationServices
-    {
-        public string PersistentDataPath { get; } = Directory.CreateTempSubdirectory("touchline-game-test").FullName;
-        public string ProductName => "Touchline";
-        public string Version => "1.0.0";
-        public string SystemLanguage { get; set; } = systemLanguage;
-        public int CurrentYear => 2026;
-        public int TargetFrameRate { get; set; } = 60;
-        public string Clipboard { get; set; } = "";
-        public bool QuitRequested { get; private set; }
-        public void Quit() => QuitRequested = true;
-        public void MoveToBackground() { }
     }
 }

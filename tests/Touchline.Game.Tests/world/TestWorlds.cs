@@ -15,7 +15,7 @@ internal static class TestWorlds
     /// <summary>An empty world on 01.08.2030 with fixture name tables.</summary>
     public static GameWorld Empty(int seed = 1)
     {
-        var runtime = new Runtime(new TestApp(), seed);
+        var runtime = new Runtime(TestApps.InNewFolder("touchline-world-test", year: 2030), seed);
         var world = GameWorld.Create(runtime);
         FillNames(world.Generator);
         world.State.currentDate = new SaveData.Date(1, 8, 2030);
@@ -91,20 +91,5 @@ internal static class TestWorlds
             generator.orderedTeamToUse[slot].teams =
                 [.. Enumerable.Range(0, 12).Select(i => new DevGenerator.Team { teamCity = $"{tag}City{i}", teamName = $"United{i}", countryCode = tag })];
         }
-    }
-
-    private sealed class TestApp : IApplicationServices
-    {
-        // A folder of its own, so no test ever starts up from another test's save.
-        public string PersistentDataPath { get; } = Directory.CreateTempSubdirectory("touchline-world-test").FullName;
-        public string ProductName => "Touchline";
-        public string Version => "1.0.0";
-        public string SystemLanguage => "en";
-        public int CurrentYear => 2030;
-        public int TargetFrameRate { get; set; } = 60;
-        public string Clipboard { get; set; } = "";
-        public bool QuitRequested => false;
-        public void Quit() { }
-        public void MoveToBackground() { }
     }
 }
