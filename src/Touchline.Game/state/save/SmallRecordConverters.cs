@@ -104,7 +104,7 @@ internal static class SmallRecord
 
 internal sealed class DateJsonConverter : JsonConverter<SaveData.Date>
 {
-    private static readonly JsonEncodedText[] Keys = SmallRecord.Keys("day", "month", "year");
+    internal static readonly JsonEncodedText[] Keys = SmallRecord.Keys("day", "month", "year");
 
     public override SaveData.Date Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
