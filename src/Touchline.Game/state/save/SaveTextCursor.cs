@@ -147,8 +147,58 @@ internal ref struct SaveTextCursor(ReadOnlySpan<byte> json, int position)
         }
         if (!Ends(i)) return false;
         var number = json[Position..i];
-        if (!Utf8Parser.TryParse(number, out value, out var used) || used != number.Length || !float.IsFinite(value)) return false;
+        if (!ShortReal(number, out value) && (!Utf8Parser.TryParse(number, out value, out var used) || used != number.Length)) return false;
+        if (!float.IsFinite(value)) return false;
         Position = i;
+        return true;
+    }
+
+    private static ReadOnlySpan<double> Tens =>
+    [
+        1e0, 1e1, 1e2, 1e3, 1e4, 1e5, 1e6, 1e7, 1e8, 1e9, 1e10, 1e11, 1e12, 1e13, 1e14, 1e15,
+        1e16, 1e17, 1e18, 1e19, 1e20, 1e21, 1e22,
+    ];
+
+    /// <summary>
+    /// A JSON number of at most 15 digits and a small exponent, as the nearest float. The digits and
+    /// the power of ten are exact doubles, so one multiplication or division gives the nearest double;
+    /// that rounds to the nearest float unless it lies exactly halfway between two floats, which
+    /// (like anything out of this range) is left to the full parser.
+    /// </summary>
+    private static bool ShortReal(ReadOnlySpan<byte> number, out float value)
+    {
+        value = 0;
+        var i = 0;
+        var negative = number[0] == (byte)'-';
+        if (negative) i++;
+        long digits = 0;
+        var count = 0;
+        var scale = 0;
+        for (; i < number.Length && number[i] - (uint)'0' <= 9; i++, count++) digits = digits * 10 + (number[i] - '0');
+        if (i < number.Length && number[i] == (byte)'.')
+            for (i++; i < number.Length && number[i] - (uint)'0' <= 9; i++, count++, scale--) digits = digits * 10 + (number[i] - '0');
+        if (count > 15 || digits == 0) return false;
+        if (i < number.Length)
+        {
+            i++;
+            var sign = 1;
+            if (number[i] is (byte)'+' or (byte)'-') sign = number[i++] == (byte)'-' ? -1 : 1;
+            var exponent = 0;
+            for (; i < number.Length; i++)
+            {
+                exponent = exponent * 10 + (number[i] - '0');
+                if (exponent > 400) return false;
+            }
+            scale += sign * exponent;
+        }
+        if (scale < -22 || scale > 22) return false;
+        var nearest = scale < 0 ? digits / Tens[-scale] : digits * Tens[scale];
+        var magnitude = Math.Abs(nearest);
+        // Below 2^-126 floats lose precision bits, and the tie test no longer holds.
+        if (magnitude < 1.1754943508222875e-38 || magnitude > float.MaxValue) return false;
+        // The 29 bits a float drops: exactly one half of its last place is a tie.
+        if ((BitConverter.DoubleToInt64Bits(nearest) & 0x1FFF_FFFF) == 0x1000_0000) return false;
+        value = (float)(negative ? -nearest : nearest);
         return true;
     }
 
