@@ -18,6 +18,9 @@ internal sealed class SaveReadBuffer(ReadOnlyMemory<byte> json)
 
     public int Offset { get; private set; }
 
+    // Names repeat all through a career's matches; each is made once per read.
+    private readonly string?[] texts = new string?[1024];
+
     /// <summary>Makes <paramref name="json"/> the text being read on this thread until the scope ends.</summary>
     public static Scope Reading(ReadOnlyMemory<byte> json)
     {
@@ -35,7 +38,7 @@ internal sealed class SaveReadBuffer(ReadOnlyMemory<byte> json)
         var position = source.Offset + reader.TokenStartIndex;
         var json = source.Json.Span;
         if (position >= json.Length || json[(int)position] != (byte)'{') return false;
-        cursor = new SaveTextCursor(json, (int)position + 1);
+        cursor = new SaveTextCursor(json, (int)position + 1, source.texts);
         return true;
     }
 
@@ -64,7 +67,7 @@ internal sealed class SaveReadBuffer(ReadOnlyMemory<byte> json)
 /// Every method gives false at anything else, and the caller hands the record to the JSON reader,
 /// so whatever this accepts is valid JSON read to the same values.
 /// </summary>
-internal ref struct SaveTextCursor(ReadOnlySpan<byte> json, int position)
+internal ref struct SaveTextCursor(ReadOnlySpan<byte> json, int position, string?[] texts)
 {
     private readonly ReadOnlySpan<byte> json = json;
 
@@ -245,14 +248,19 @@ internal ref struct SaveTextCursor(ReadOnlySpan<byte> json, int position)
         }
         if (!Ends(i + 1)) return false;
         var raw = json[start..i];
+        if (raw.IsEmpty)
+        {
+            Position = i + 1;
+            return true;
+        }
+        Span<char> text = raw.Length <= 256 ? stackalloc char[raw.Length] : new char[raw.Length];
+        var n = 0;
         if (escapes == 0)
         {
-            value = raw.IsEmpty ? "" : System.Text.Encoding.ASCII.GetString(raw);
+            n = System.Text.Encoding.ASCII.GetChars(raw, text);
         }
         else
         {
-            Span<char> text = raw.Length <= 256 ? stackalloc char[raw.Length] : new char[raw.Length];
-            var n = 0;
             for (var k = 0; k < raw.Length; k++)
             {
                 if (raw[k] != (byte)'\\')
@@ -280,10 +288,18 @@ internal ref struct SaveTextCursor(ReadOnlySpan<byte> json, int position)
                     k++;
                 }
             }
-            value = new string(text[..n]);
         }
+        value = Shared(text[..n]);
         Position = i + 1;
         return true;
+    }
+
+    private readonly string Shared(ReadOnlySpan<char> text)
+    {
+        var slot = string.GetHashCode(text) & (texts.Length - 1);
+        var known = texts[slot];
+        if (known != null && text.SequenceEqual(known)) return known;
+        return texts[slot] = new string(text);
     }
 
     // The length of the escape at i, or 0 for one that is not taken here.

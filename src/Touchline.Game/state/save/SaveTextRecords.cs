@@ -6,7 +6,7 @@ namespace Touchline.Game;
 /// Footballers and matches read straight from the text with a <see cref="SaveTextCursor"/>, in the
 /// form the game writes them; each gives false at the first thing out of that form, and the record
 /// is then read by its converter from the JSON reader, which was not moved. The keys are the
-/// converters' own.
+/// converters' own. Lists are filled into the new record's own empty ones.
 /// </summary>
 internal static class SaveTextRecords
 {
@@ -47,7 +47,7 @@ internal static class SaveTextRecords
             c.Key(k[6]) && Stats(ref c, out p.playerStats) &&
             c.Key(k[7]) && c.Int(out var playerType) &&
             c.Key(k[8]) && c.Int(out var currentType) &&
-            c.Key(k[9]) && Ints(ref c, out p.perks) &&
+            c.Key(k[9]) && Ints(ref c, p.perks) &&
             c.Key(k[10]) && Date(ref c, out p.academyReadyAtDate) &&
             c.Key(k[11]) && Date(ref c, out p.academyReleaseUnlockDate) &&
             c.Key(k[12]) && c.Int(out p.defaultSalary) &&
@@ -86,11 +86,11 @@ internal static class SaveTextRecords
             c.Key(k[8]) && c.Real(out m.teamARightZoneAttack) &&
             c.Key(k[9]) && c.Real(out m.teamACentreZoneAttack) &&
             c.Key(k[10]) && c.Real(out m.teamALeftZoneAttack) &&
-            c.Key(k[11]) && Highlights(ref c, out m.teamAHighlights) &&
-            c.Key(k[12]) && Results(ref c, out m.teamAResults) &&
+            c.Key(k[11]) && Highlights(ref c, m.teamAHighlights) &&
+            c.Key(k[12]) && Results(ref c, m.teamAResults) &&
             c.Key(k[13]) && c.Int(out m.teamAWinBonus) &&
             c.Key(k[14]) && c.Int(out m.teamAGoalBonus) &&
-            c.Key(k[15]) && LineUps(ref c, out m.teamALineUpPlayers) &&
+            c.Key(k[15]) && LineUps(ref c, m.teamALineUpPlayers) &&
             c.Key(k[16]) && c.Int(out m.teamB) &&
             c.Key(k[17]) && c.Int(out m.scoreB) &&
             c.Key(k[18]) && c.Int(out m.teamBAllShots) &&
@@ -100,7 +100,7 @@ internal static class SaveTextRecords
             c.Key(k[22]) && c.Real(out m.teamBRightZoneAttack) &&
             c.Key(k[23]) && c.Real(out m.teamBCentreZoneAttack) &&
             c.Key(k[24]) && c.Real(out m.teamBLeftZoneAttack) &&
-            c.Key(k[25]) && Highlights(ref c, out m.teamBHighlights) &&
+            c.Key(k[25]) && Highlights(ref c, m.teamBHighlights) &&
             c.Key(k[26]) && c.Bool(out m.spider) &&
             c.Key(k[27]) && c.Bool(out m.home) &&
             c.Key(k[28]) && c.Int(out m.stadiumCapacity) &&
@@ -127,7 +127,7 @@ internal static class SaveTextRecords
             c.Key(k[4]) && Defence(ref c, out v.defenseStat) &&
             c.Key(k[5]) && Physical(ref c, out v.physicalStat) &&
             c.Key(k[6]) && Injury(ref c, out v.currentInjury) &&
-            c.Key(k[7]) && Injuries(ref c, out v.pastInjuries) &&
+            c.Key(k[7]) && Injuries(ref c, v.pastInjuries) &&
             c.Key(k[8]) && Contract(ref c, out v.contract) &&
             c.Key(k[9]) && Cards(ref c, out v.cards) &&
             c.Key(k[10]) && c.Int(out v.goals) &&
@@ -177,9 +177,8 @@ internal static class SaveTextRecords
         return true;
     }
 
-    private static bool Injuries(ref SaveTextCursor c, out List<SaveData.Injury> list)
+    private static bool Injuries(ref SaveTextCursor c, List<SaveData.Injury> list)
     {
-        list = [];
         if (!c.Take((byte)'[')) return false;
         if (c.Take((byte)']')) return true;
         do
@@ -247,9 +246,8 @@ internal static class SaveTextRecords
         return c.Open() && c.Key(XyKeys[0]) && c.Real(out v.x) && c.Key(XyKeys[1]) && c.Real(out v.y) && c.Close();
     }
 
-    private static bool Ints(ref SaveTextCursor c, out List<int> list)
+    private static bool Ints(ref SaveTextCursor c, List<int> list)
     {
-        list = [];
         if (!c.Take((byte)'[')) return false;
         if (c.Take((byte)']')) return true;
         do
@@ -261,9 +259,8 @@ internal static class SaveTextRecords
         return c.Take((byte)']');
     }
 
-    private static bool Highlights(ref SaveTextCursor c, out List<SaveData.MatchDataHighLight> list)
+    private static bool Highlights(ref SaveTextCursor c, List<SaveData.MatchDataHighLight> list)
     {
-        list = [];
         if (!c.Take((byte)'[')) return false;
         if (c.Take((byte)']')) return true;
         var k = HighlightKeys;
@@ -287,9 +284,8 @@ internal static class SaveTextRecords
         return c.Take((byte)']');
     }
 
-    private static bool Results(ref SaveTextCursor c, out List<SaveData.ResultInfo> list)
+    private static bool Results(ref SaveTextCursor c, List<SaveData.ResultInfo> list)
     {
-        list = [];
         if (!c.Take((byte)'[')) return false;
         if (c.Take((byte)']')) return true;
         do
@@ -302,9 +298,8 @@ internal static class SaveTextRecords
         return c.Take((byte)']');
     }
 
-    private static bool LineUps(ref SaveTextCursor c, out List<SaveData.LineUpSave> list)
+    private static bool LineUps(ref SaveTextCursor c, List<SaveData.LineUpSave> list)
     {
-        list = [];
         if (!c.Take((byte)'[')) return false;
         if (c.Take((byte)']')) return true;
         var k = LineUpKeys;
