@@ -109,6 +109,11 @@ internal sealed class MatchDataJsonConverter : JsonConverter<SaveData.MatchData>
     public override void Write(Utf8JsonWriter writer, SaveData.MatchData? value, JsonSerializerOptions options)
     {
         var m = value ?? new SaveData.MatchData();
+        if (SaveTextWriter.Current is { } direct)
+        {
+            direct.Write(writer, m);
+            return;
+        }
         writer.WriteStartObject();
         writer.WriteNumber(Keys[0], m.id);
         writer.WritePropertyName(Keys[1]);

@@ -58,6 +58,11 @@ internal sealed class PlayerJsonConverter : JsonConverter<SaveData.Player>
     public override void Write(Utf8JsonWriter writer, SaveData.Player? value, JsonSerializerOptions options)
     {
         var p = value ?? new SaveData.Player();
+        if (SaveTextWriter.Current is { } direct)
+        {
+            direct.Write(writer, p);
+            return;
+        }
         writer.WriteStartObject();
         writer.WriteNumber(Keys[0], p.playerId);
         writer.WritePropertyName(Keys[1]);

@@ -18,7 +18,12 @@ internal static class SaveFileFormat
     public static byte[] ToUtf8(SaveData.GameData document)
     {
         AbsentRecords.Fill(ref document);
-        return JsonSerializer.SerializeToUtf8Bytes(document, SaveJsonContext.Default.GameData);
+        var options = SaveJsonContext.Default.Options;
+        using var output = new SaveOutput();
+        using (SaveTextWriter.Writing(options))
+        using (var writer = new Utf8JsonWriter(output, new JsonWriterOptions { Encoder = options.Encoder, Indented = options.WriteIndented, MaxDepth = options.MaxDepth }))
+            JsonSerializer.Serialize(writer, document, SaveJsonContext.Default.GameData);
+        return output.ToArray();
     }
 
     /// <summary>Parses the document; throws <see cref="JsonException"/> when the text is not a save document.</summary>

@@ -10,25 +10,25 @@ namespace Touchline.Game;
 /// </summary>
 internal static class SaveTextRecords
 {
-    private static readonly byte[][] PlayerKeys = Prefixes(PlayerJsonConverter.Keys);
-    private static readonly byte[][] StatsKeys = Prefixes(StatsJsonConverter.Keys);
-    private static readonly byte[][] AttackKeys = Prefixes(StatsJsonConverter.Attack);
-    private static readonly byte[][] DefenceKeys = Prefixes(StatsJsonConverter.Defence);
-    private static readonly byte[][] PhysicalKeys = Prefixes(StatsJsonConverter.Physical);
-    private static readonly byte[][] SpeedKeys = Prefixes(StatsJsonConverter.Speed);
-    private static readonly byte[][] StatKeys = Prefixes(StatsJsonConverter.StatKeys);
-    private static readonly byte[][] ContractKeys = Prefixes(StatsJsonConverter.ContractKeys);
-    private static readonly byte[][] CardsKeys = Prefixes(StatsJsonConverter.CardsKeys);
-    private static readonly byte[][] CardKeys = Prefixes(CardJsonConverter.Keys);
-    private static readonly byte[][] InjuryKeys = Prefixes(InjuryJsonConverter.Keys);
-    private static readonly byte[][] AgeKeys = Prefixes(AgeJsonConverter.Keys);
-    private static readonly byte[][] DateKeys = Prefixes(DateJsonConverter.Keys);
-    private static readonly byte[][] XyKeys = Prefixes(SmallRecord.Xyzw.AsSpan(0, 2));
-    private static readonly byte[][] MatchKeys = Prefixes(MatchDataJsonConverter.Keys);
-    private static readonly byte[][] HighlightKeys = Prefixes(HighlightJsonConverter.Keys);
-    private static readonly byte[][] ResultKeys = Prefixes(MatchDataJsonConverter.ResultKeys);
-    private static readonly byte[][] LineUpKeys = Prefixes(LineUpSaveJsonConverter.Keys);
-    private static readonly byte[][] LineUpPosKeys = Prefixes(LineUpPosJsonConverter.Keys);
+    internal static readonly byte[][] PlayerKeys = Prefixes(PlayerJsonConverter.Keys);
+    internal static readonly byte[][] StatsKeys = Prefixes(StatsJsonConverter.Keys);
+    internal static readonly byte[][] AttackKeys = Prefixes(StatsJsonConverter.Attack);
+    internal static readonly byte[][] DefenceKeys = Prefixes(StatsJsonConverter.Defence);
+    internal static readonly byte[][] PhysicalKeys = Prefixes(StatsJsonConverter.Physical);
+    internal static readonly byte[][] SpeedKeys = Prefixes(StatsJsonConverter.Speed);
+    internal static readonly byte[][] StatKeys = Prefixes(StatsJsonConverter.StatKeys);
+    internal static readonly byte[][] ContractKeys = Prefixes(StatsJsonConverter.ContractKeys);
+    internal static readonly byte[][] CardsKeys = Prefixes(StatsJsonConverter.CardsKeys);
+    internal static readonly byte[][] CardKeys = Prefixes(CardJsonConverter.Keys);
+    internal static readonly byte[][] InjuryKeys = Prefixes(InjuryJsonConverter.Keys);
+    internal static readonly byte[][] AgeKeys = Prefixes(AgeJsonConverter.Keys);
+    internal static readonly byte[][] DateKeys = Prefixes(DateJsonConverter.Keys);
+    internal static readonly byte[][] XyKeys = Prefixes(SmallRecord.Xyzw.AsSpan(0, 2));
+    internal static readonly byte[][] MatchKeys = Prefixes(MatchDataJsonConverter.Keys);
+    internal static readonly byte[][] HighlightKeys = Prefixes(HighlightJsonConverter.Keys);
+    internal static readonly byte[][] ResultKeys = Prefixes(MatchDataJsonConverter.ResultKeys);
+    internal static readonly byte[][] LineUpKeys = Prefixes(LineUpSaveJsonConverter.Keys);
+    internal static readonly byte[][] LineUpPosKeys = Prefixes(LineUpPosJsonConverter.Keys);
 
     /// <summary>The footballer the reader stands on, read from the text; false (and the reader unmoved) when it is not in the game's own form.</summary>
     public static bool TryRead(ref Utf8JsonReader reader, out SaveData.Player player)
