@@ -6,14 +6,14 @@ namespace Touchline.Game;
 /// <summary>A match, read and written by hand like its events (the match store holds thousands).</summary>
 internal sealed class MatchDataJsonConverter : JsonConverter<SaveData.MatchData>
 {
-    private static readonly JsonEncodedText[] Keys = SmallRecord.Keys(
+    internal static readonly JsonEncodedText[] Keys = SmallRecord.Keys(
         "id", "date", "teamA", "scoreA", "teamAAllShots", "teamAShotsOnGoal", "teamACatchedShots", "teamABlockedPasses",
         "teamARightZoneAttack", "teamACentreZoneAttack", "teamALeftZoneAttack", "teamAHighlights", "teamAResults", "teamAWinBonus",
         "teamAGoalBonus", "teamALineUpPlayers", "teamB", "scoreB", "teamBAllShots", "teamBShotsOnGoal", "teamBCatchedShots",
         "teamBBlockedPasses", "teamBRightZoneAttack", "teamBCentreZoneAttack", "teamBLeftZoneAttack", "teamBHighlights", "spider",
         "home", "stadiumCapacity", "allFansCount", "ticketPrice", "league", "weather");
 
-    private static readonly JsonEncodedText[] ResultKeys = SmallRecord.Keys("playerName", "type");
+    internal static readonly JsonEncodedText[] ResultKeys = SmallRecord.Keys("playerName", "type");
     private static readonly HighlightJsonConverter Highlight = new();
     private static readonly LineUpSaveJsonConverter LineUp = new();
     private static readonly Int2JsonConverter Pair = new();
@@ -23,8 +23,9 @@ internal sealed class MatchDataJsonConverter : JsonConverter<SaveData.MatchData>
 
     public override SaveData.MatchData Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
+        if (reader.TokenType == JsonTokenType.Null) return new SaveData.MatchData();
+        if (SaveTextRecords.TryRead(ref reader, out SaveData.MatchData written)) return written;
         var m = new SaveData.MatchData();
-        if (reader.TokenType == JsonTokenType.Null) return m;
         SmallRecord.Begin(ref reader, typeToConvert);
         var next = 0;
         while (SmallRecord.NextKey(ref reader, Keys, ref next, out var index))
@@ -108,6 +109,11 @@ internal sealed class MatchDataJsonConverter : JsonConverter<SaveData.MatchData>
     public override void Write(Utf8JsonWriter writer, SaveData.MatchData? value, JsonSerializerOptions options)
     {
         var m = value ?? new SaveData.MatchData();
+        if (SaveTextWriter.Current is { } direct)
+        {
+            direct.Write(writer, m);
+            return;
+        }
         writer.WriteStartObject();
         writer.WriteNumber(Keys[0], m.id);
         writer.WritePropertyName(Keys[1]);

@@ -6,7 +6,7 @@ namespace Touchline.Game;
 /// <summary>A footballer, read and written by hand like the records it holds (thousands of them in a big career).</summary>
 internal sealed class PlayerJsonConverter : JsonConverter<SaveData.Player>
 {
-    private static readonly JsonEncodedText[] Keys = SmallRecord.Keys(
+    internal static readonly JsonEncodedText[] Keys = SmallRecord.Keys(
         "playerId", "countryCode", "playerName", "playerSurname", "age", "playerNumber", "playerStats", "playerType", "currentType",
         "perks", "academyReadyAtDate", "academyReleaseUnlockDate", "defaultSalary", "salaryPercentage", "currentSalary", "goalBonus",
         "salaryCalculatedInOverAllAndAge", "maxNegotiations", "currentNegation", "resetNegationDate", "isLeader");
@@ -19,8 +19,9 @@ internal sealed class PlayerJsonConverter : JsonConverter<SaveData.Player>
 
     public override SaveData.Player Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
+        if (reader.TokenType == JsonTokenType.Null) return new SaveData.Player();
+        if (SaveTextRecords.TryRead(ref reader, out SaveData.Player written)) return written;
         var p = new SaveData.Player();
-        if (reader.TokenType == JsonTokenType.Null) return p;
         SmallRecord.Begin(ref reader, typeToConvert);
         var next = 0;
         while (SmallRecord.NextKey(ref reader, Keys, ref next, out var index))
@@ -57,6 +58,11 @@ internal sealed class PlayerJsonConverter : JsonConverter<SaveData.Player>
     public override void Write(Utf8JsonWriter writer, SaveData.Player? value, JsonSerializerOptions options)
     {
         var p = value ?? new SaveData.Player();
+        if (SaveTextWriter.Current is { } direct)
+        {
+            direct.Write(writer, p);
+            return;
+        }
         writer.WriteStartObject();
         writer.WriteNumber(Keys[0], p.playerId);
         writer.WritePropertyName(Keys[1]);

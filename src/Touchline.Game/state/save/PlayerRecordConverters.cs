@@ -23,7 +23,7 @@ internal static class Records
 
 internal sealed class AgeJsonConverter : JsonConverter<SaveData.Age>
 {
-    private static readonly JsonEncodedText[] Keys = SmallRecord.Keys("peakAge", "zeroAge", "currentAge");
+    internal static readonly JsonEncodedText[] Keys = SmallRecord.Keys("peakAge", "zeroAge", "currentAge");
 
     public override SaveData.Age Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
@@ -55,17 +55,17 @@ internal sealed class AgeJsonConverter : JsonConverter<SaveData.Age>
 
 internal sealed class StatsJsonConverter : JsonConverter<SaveData.Stats>
 {
-    private static readonly JsonEncodedText[] Keys = SmallRecord.Keys(
+    internal static readonly JsonEncodedText[] Keys = SmallRecord.Keys(
         "potential", "startMinStat", "startMaxStat", "attackStat", "defenseStat", "physicalStat", "currentInjury",
         "pastInjuries", "contract", "cards", "goals", "assists", "playerWins", "training");
 
-    private static readonly JsonEncodedText[] Attack = SmallRecord.Keys("shooting", "passing", "evading");
-    private static readonly JsonEncodedText[] Defence = SmallRecord.Keys("catching", "interurupting", "blocking");
-    private static readonly JsonEncodedText[] Physical = SmallRecord.Keys("speed", "stamina", "regeneration");
-    private static readonly JsonEncodedText[] Speed = SmallRecord.Keys("defSpeed", "speed");
-    private static readonly JsonEncodedText[] StatKeys = SmallRecord.Keys("current", "max");
-    private static readonly JsonEncodedText[] ContractKeys = SmallRecord.Keys("team", "contractStartDate", "contractEndDate", "playerLeavingDate");
-    private static readonly JsonEncodedText[] CardsKeys = SmallRecord.Keys("cantPlayByCard", "cardType", "yellowCard", "redCard");
+    internal static readonly JsonEncodedText[] Attack = SmallRecord.Keys("shooting", "passing", "evading");
+    internal static readonly JsonEncodedText[] Defence = SmallRecord.Keys("catching", "interurupting", "blocking");
+    internal static readonly JsonEncodedText[] Physical = SmallRecord.Keys("speed", "stamina", "regeneration");
+    internal static readonly JsonEncodedText[] Speed = SmallRecord.Keys("defSpeed", "speed");
+    internal static readonly JsonEncodedText[] StatKeys = SmallRecord.Keys("current", "max");
+    internal static readonly JsonEncodedText[] ContractKeys = SmallRecord.Keys("team", "contractStartDate", "contractEndDate", "playerLeavingDate");
+    internal static readonly JsonEncodedText[] CardsKeys = SmallRecord.Keys("cantPlayByCard", "cardType", "yellowCard", "redCard");
 
     public override SaveData.Stats Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
@@ -304,7 +304,7 @@ internal sealed class StatsJsonConverter : JsonConverter<SaveData.Stats>
 
 internal sealed class InjuryJsonConverter : JsonConverter<SaveData.Injury>
 {
-    private static readonly JsonEncodedText[] Keys = SmallRecord.Keys("injuryType", "injutySize", "injuryStartDate", "injuryEndDate");
+    internal static readonly JsonEncodedText[] Keys = SmallRecord.Keys("injuryType", "injutySize", "injuryStartDate", "injuryEndDate");
 
     public override SaveData.Injury Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
@@ -340,7 +340,7 @@ internal sealed class InjuryJsonConverter : JsonConverter<SaveData.Injury>
 
 internal sealed class CardJsonConverter : JsonConverter<SaveData.Card>
 {
-    private static readonly JsonEncodedText[] Keys = SmallRecord.Keys("currentGame", "allTime");
+    internal static readonly JsonEncodedText[] Keys = SmallRecord.Keys("currentGame", "allTime");
 
     public override SaveData.Card Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
@@ -370,7 +370,7 @@ internal sealed class CardJsonConverter : JsonConverter<SaveData.Card>
 
 internal sealed class HighlightJsonConverter : JsonConverter<SaveData.MatchDataHighLight>
 {
-    private static readonly JsonEncodedText[] Keys = SmallRecord.Keys(
+    internal static readonly JsonEncodedText[] Keys = SmallRecord.Keys(
         "minute", "playerId", "playerId2", "playerName", "playerNumber", "playerName2", "playerNumber2", "type");
 
     public override SaveData.MatchDataHighLight Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
@@ -413,7 +413,7 @@ internal sealed class HighlightJsonConverter : JsonConverter<SaveData.MatchDataH
 
 internal sealed class LineUpSaveJsonConverter : JsonConverter<SaveData.LineUpSave>
 {
-    private static readonly JsonEncodedText[] Keys = SmallRecord.Keys("pos", "pNum", "pName");
+    internal static readonly JsonEncodedText[] Keys = SmallRecord.Keys("pos", "pNum", "pName");
 
     public override SaveData.LineUpSave Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
@@ -446,7 +446,7 @@ internal sealed class LineUpSaveJsonConverter : JsonConverter<SaveData.LineUpSav
 
 internal sealed class LineUpPosJsonConverter : JsonConverter<SaveData.LineUpPos>
 {
-    private static readonly JsonEncodedText[] Keys = SmallRecord.Keys("pName", "aMax", "aMin", "aP");
+    internal static readonly JsonEncodedText[] Keys = SmallRecord.Keys("pName", "aMax", "aMin", "aP");
 
     public override SaveData.LineUpPos Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {

@@ -18,16 +18,31 @@ internal static class SaveFileFormat
     public static byte[] ToUtf8(SaveData.GameData document)
     {
         AbsentRecords.Fill(ref document);
-        return JsonSerializer.SerializeToUtf8Bytes(document, SaveJsonContext.Default.GameData);
+        var options = SaveJsonContext.Default.Options;
+        using var output = new SaveOutput();
+        using (SaveTextWriter.Writing(options))
+        using (var writer = new Utf8JsonWriter(output, new JsonWriterOptions { Encoder = options.Encoder, Indented = options.WriteIndented, MaxDepth = options.MaxDepth }))
+            JsonSerializer.Serialize(writer, document, SaveJsonContext.Default.GameData);
+        return output.ToArray();
     }
 
     /// <summary>Parses the document; throws <see cref="JsonException"/> when the text is not a save document.</summary>
     public static SaveData.GameData FromJson(string json)
     {
         if (string.IsNullOrWhiteSpace(json)) throw new JsonException("The save file is empty.");
-        var document = JsonSerializer.Deserialize(json, SaveJsonContext.Default.GameData);
-        AbsentRecords.Fill(ref document);
-        return document;
+        byte[] bytes;
+        try
+        {
+            bytes = Utf8.GetBytes(json);
+        }
+        catch (EncoderFallbackException)
+        {
+            // Not text at all (a broken surrogate): the reader says why.
+            var document = JsonSerializer.Deserialize(json, SaveJsonContext.Default.GameData);
+            AbsentRecords.Fill(ref document);
+            return document;
+        }
+        return Read(bytes);
     }
 
     /// <summary>The bytes of the file for a document, scrambled when <paramref name="scrambleOffset"/> is not 0.</summary>
@@ -39,16 +54,48 @@ internal static class SaveFileFormat
 
     /// <summary>
     /// The document of a file's bytes. A plain file is parsed straight from its UTF-8 (a byte order
-    /// mark is allowed); a scrambled one is decoded and unscrambled first.
+    /// mark is allowed), its footballers and matches straight from the text when they are in the
+    /// form the game writes; a scrambled one is decoded and unscrambled first.
     /// </summary>
+    public static SaveData.GameData Decode(byte[] file, int scrambleOffset)
+    {
+        ReadOnlyMemory<byte> json = file;
+        if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+        if (scrambleOffset != 0) return Decode(DecodeText(json.Span), scrambleOffset);
+        RefuseEmpty(json.Span);
+        return Read(json);
+    }
+
+    private static SaveData.GameData Read(ReadOnlyMemory<byte> json)
+    {
+        SaveData.GameData document;
+        try
+        {
+            using (SaveReadBuffer.Reading(json)) document = JsonSerializer.Deserialize(json.Span, SaveJsonContext.Default.GameData);
+        }
+        catch (JsonException)
+        {
+            // Read again token by token, so the message says exactly where the file is damaged.
+            document = JsonSerializer.Deserialize(json.Span, SaveJsonContext.Default.GameData);
+        }
+        AbsentRecords.Fill(ref document);
+        return document;
+    }
+
+    /// <summary>The document of a file's bytes, read token by token; as <see cref="Decode(byte[], int)"/> otherwise.</summary>
     public static SaveData.GameData Decode(ReadOnlySpan<byte> file, int scrambleOffset)
     {
         if (file.StartsWith(Utf8Bom)) file = file[Utf8Bom.Length..];
         if (scrambleOffset != 0) return Decode(DecodeText(file), scrambleOffset);
-        if (file.IsEmpty || file.Trim(" \t\r\n"u8).IsEmpty) throw new JsonException("The save file is empty.");
+        RefuseEmpty(file);
         var document = JsonSerializer.Deserialize(file, SaveJsonContext.Default.GameData);
         AbsentRecords.Fill(ref document);
         return document;
+    }
+
+    private static void RefuseEmpty(ReadOnlySpan<byte> json)
+    {
+        if (json.IsEmpty || json.Trim(" \t\r\n"u8).IsEmpty) throw new JsonException("The save file is empty.");
     }
 
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];

@@ -93,8 +93,15 @@ internal static class SmallRecord
     /// <summary>A real as a JSON number; a value that is not finite as "NaN", "Infinity" or "-Infinity", as every other real of the save is written.</summary>
     public static void WriteReal(Utf8JsonWriter writer, JsonEncodedText key, float value)
     {
-        if (float.IsFinite(value)) writer.WriteNumber(key, value);
-        else writer.WriteString(key, float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity");
+        if (float.IsFinite(value))
+        {
+            writer.WritePropertyName(key);
+            writer.WriteRawValue(RealTexts.Of(value), skipInputValidation: true);
+        }
+        else
+        {
+            writer.WriteString(key, float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity");
+        }
     }
 
     public static JsonEncodedText[] Keys(params string[] names) => [.. names.Select(n => JsonEncodedText.Encode(n))];
@@ -104,7 +111,7 @@ internal static class SmallRecord
 
 internal sealed class DateJsonConverter : JsonConverter<SaveData.Date>
 {
-    private static readonly JsonEncodedText[] Keys = SmallRecord.Keys("day", "month", "year");
+    internal static readonly JsonEncodedText[] Keys = SmallRecord.Keys("day", "month", "year");
 
     public override SaveData.Date Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
