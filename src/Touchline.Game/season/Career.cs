@@ -6,8 +6,8 @@ namespace Touchline.Game.Season;
 /// A career played without screens: each day the game is saved as the continue button does, the
 /// club's competition match is settled by the quick result (or forfeited when no side can be
 /// fielded), and a free day is spent on training or rest, always after the day's other matches
-/// have been resolved off screen. A simple manager takes a sponsor when there is none, enters the
-/// cups the club may join, and renews contracts that are about to run out.
+/// have been resolved off screen. A simple manager takes the sponsor offer likely to pay most when
+/// there is none, enters the cups the club may join, and renews contracts that are about to run out.
 /// </summary>
 public sealed class Career
 {
@@ -41,6 +41,9 @@ public sealed class Career
 
     /// <summary>Told of every recorded match.</summary>
     public event Action<SaveData.MatchData>? Resolved;
+
+    /// <summary>Told when a day has been played and the game has moved on to the next one.</summary>
+    public event Action? DayPlayed;
 
     /// <summary>Plays today and moves on to the next day.</summary>
     public void PlayDay()
@@ -83,6 +86,7 @@ public sealed class Career
         while (sd.CloseEndLeaguePanel())
         {
         }
+        DayPlayed?.Invoke();
     }
 
     /// <summary>Today's competition match of the club not yet played, or none.</summary>
@@ -113,8 +117,10 @@ public sealed class Career
     {
         var sd = State;
         var sponsors = sd.sponsors;
-        if (sponsors.currentSposor.sponsorId == 0 && sponsors.chooseSponsors.Count > 0)
-            sd.SetSposor(sponsors.chooseSponsors.OrderByDescending(o => o.bonusType == SaveData.SponsorBonusType.WeeklyBonus ? o.bonusValue * o.weeks : o.bonusValue).First());
+        // An offer that would pay nothing (a bonus deal before the club has fixtures) is left for a better one.
+        if (sponsors.currentSposor.sponsorId == 0 && sponsors.chooseSponsors.Count > 0
+            && sponsors.chooseSponsors.MaxBy(ExpectedPay) is { } best && ExpectedPay(best) > 0f)
+            sd.SetSposor(best);
 
         var l = sd.leagues;
         if (l.participatingStartedCup04 && !l.playerParticipateCup04 && SaveData.IsEmptyEdition(l.currentCup04))
@@ -125,6 +131,25 @@ public sealed class Career
 
         RenewContracts();
     }
+
+    /// <summary>
+    /// What a sponsor offer is likely to pay over its weeks: a weekly deal its sum every week, a win or
+    /// goal deal its sum for the wins or goals of an ordinary club in the matches already fixed for
+    /// those weeks, so a bonus deal taken before the season starts earns little.
+    /// </summary>
+    public float ExpectedPay(SaveData.ChoosenSponsor offer)
+    {
+        var sd = State;
+        if (offer.bonusType == SaveData.SponsorBonusType.WeeklyBonus) return (float)offer.GetBonusValue() * offer.weeks;
+        var end = sd.currentDate + sd.daysInWeek * offer.weeks;
+        var matches = sd.matchData.Count(m => m.teamA == SaveData.PlayerTeamId && m.league.x is >= 1 and <= 5
+            && !resolved.Contains(m.id) && m.date >= sd.currentDate && m.date < end);
+        var perMatch = offer.bonusType == SaveData.SponsorBonusType.WinBonus ? ExpectedWinsPerMatch : ExpectedGoalsPerMatch;
+        return (float)offer.GetBonusValue() * matches * perMatch;
+    }
+
+    /// <summary>The manager's guess of an ordinary club's wins and goals a match, for weighing sponsor offers.</summary>
+    public const float ExpectedWinsPerMatch = 0.4f, ExpectedGoalsPerMatch = 1.3f;
 
     /// <summary>Contracts ending within a week are extended as the club first offered them.</summary>
     private void RenewContracts()

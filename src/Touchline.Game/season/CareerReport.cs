@@ -15,11 +15,14 @@ public sealed class CareerReport
     private Dictionary<int, Int2> tiersAtStart = [];
     private readonly int[] closedAtStart = new int[6];
     private int matches, goals, homeWins, draws, awayWins;
+    private long lowestCoins;
+    private SaveData.Date lowestOn;
 
     public CareerReport(Career career)
     {
         this.career = career;
         career.Resolved += Count;
+        career.DayPlayed += NoteCoins;
         BeginSeason();
     }
 
@@ -35,6 +38,17 @@ public sealed class CareerReport
         tiersAtStart = Tiers(sd);
         for (var x = 1; x <= 5; x++) closedAtStart[x] = sd.leagues.GetClosed(x)!.Count;
         matches = goals = homeWins = draws = awayWins = 0;
+        lowestCoins = sd.Coins;
+        lowestOn = sd.currentDate - 1;
+    }
+
+    // The lowest balance of the season shows whether the club ran short of money between its paydays.
+    private void NoteCoins()
+    {
+        var sd = career.State;
+        if (sd.Coins >= lowestCoins) return;
+        lowestCoins = sd.Coins;
+        lowestOn = sd.currentDate - 1;
     }
 
     /// <summary>Writes the season that has just ended.</summary>
@@ -89,6 +103,7 @@ public sealed class CareerReport
                      ("wages", season.wages), ("transfers", season.transfers), ("constructions", season.constructions) })
             Line(string.Format(CultureInfo.InvariantCulture, "    {0,-14} {1,12} / {2,12}", name, f.incomes, f.expenses));
         Line(string.Format(CultureInfo.InvariantCulture, "    {0,-14} {1,12}", "coins now", sd.Coins));
+        Line(string.Format(CultureInfo.InvariantCulture, "    {0,-14} {1,12} on {2}", "lowest", lowestCoins, lowestOn));
 
         if (matches > 0)
             Line(string.Format(CultureInfo.InvariantCulture,

@@ -5,7 +5,7 @@ namespace Touchline.Game.Season;
 
 /// <summary>
 /// The score of a match played off screen, drawn from the two clubs' strengths: the stronger club
-/// keeps its whole share, the weaker one hands a quarter of its share to the draw, and the margin
+/// keeps its whole share, the weaker one hands part of its share to the draw, and the margin
 /// of the win grows with the gap between the clubs.
 /// </summary>
 public static class OffScreenScore

@@ -8,7 +8,14 @@ namespace Touchline.Game.Tests.Season;
 
 public class OffScreenMatchTests
 {
-    private static readonly OffScreenMatchContent Tuning = OffScreenMatchContent.Default;
+    // The worked cases below are those of the score model with the weaker club giving a quarter of its
+    // share to the draw and a winner's margin of 1 + floor(10 t) from a draw of 0..14, whatever the
+    // shipped tuning is.
+    private static readonly OffScreenMatchContent Tuning = new()
+    {
+        drawShareOfWeaker = 0.25f, weakerKeeps = 0.75f, equalDrawShare = 0.125f, equalSpreadShare = 0.25f,
+        marginExtraMax = 14, goalSpan = 10, drawGoalsSpan = 3,
+    };
 
     [Fact]
     public void A_club_three_times_as_strong_wins_three_quarters_of_the_range_and_the_draw_takes_a_quarter_of_the_weaker_share()
@@ -17,6 +24,32 @@ public class OffScreenMatchTests
         Assert.Equal((300f, 25f, 400f, 225f), (bands.WinA, bands.Draw, bands.Total, bands.SpreadTop));
         var weakA = OffScreenScore.BandsFor(100f, 300f, Tuning);
         Assert.Equal((75f, 25f), (weakA.WinA, weakA.Draw));
+    }
+
+    [Fact]
+    public void The_shipped_tuning_favours_neither_side_and_gives_a_football_mix_between_clubs_of_one_tier()
+    {
+        var shipped = OffScreenMatchContent.Default;
+        // The equal-strength bands are the limit of the unequal ones, and a weaker team A keeps what a weaker team B keeps.
+        Assert.Equal(1f, shipped.drawShareOfWeaker + shipped.weakerKeeps, 4);
+        Assert.Equal(shipped.drawShareOfWeaker / 2f, shipped.equalDrawShare, 4);
+        Assert.Equal(shipped.drawShareOfWeaker, shipped.equalSpreadShare, 4);
+
+        var random = new GameRandom(3);
+        const int Matches = 20000;
+        int winsA = 0, draws = 0, winsB = 0, goals = 0;
+        for (var i = 0; i < Matches; i++)
+        {
+            // Strengths of clubs of one League tier: sums of twelve picks from squads rated alike.
+            var (a, b) = OffScreenScore.Draw(random.Rf(2400f, 3000f), random.Rf(2400f, 3000f), knockout: false, random, shipped);
+            goals += a + b;
+            if (a > b) winsA++;
+            else if (a == b) draws++;
+            else winsB++;
+        }
+        Assert.InRange(draws / (double)Matches, 0.22, 0.32);
+        Assert.InRange(goals / (double)Matches, 2.2, 3.0);
+        Assert.InRange(Math.Abs(winsA - winsB) / (double)Matches, 0.0, 0.03);
     }
 
     [Fact]
