@@ -52,15 +52,26 @@ internal sealed class RivalTeamsJsonConverter : JsonConverter<List<SaveData.Team
         var slices = new Slice[(teams.Length + SliceSize - 1) / SliceSize];
         try
         {
-            var tasks = new Task[slices.Length];
-            for (var n = 0; n < slices.Length; n++)
+            // Helpers and the saving thread take the next unwritten slice until none is left, so the
+            // save never waits for a helper to wake before it starts.
+            var next = -1;
+            void WriteSlices()
             {
-                var i = n;
-                tasks[i] = Task.Run(() => slices[i] = Slice.Write(teams, i * SliceSize, Math.Min(SliceSize, teams.Length - i * SliceSize), options));
+                for (var i = Interlocked.Increment(ref next); i < slices.Length; i = Interlocked.Increment(ref next))
+                    slices[i] = Slice.Write(teams, i * SliceSize, Math.Min(SliceSize, teams.Length - i * SliceSize), options);
             }
+            var helpers = new Task[Math.Clamp(Environment.ProcessorCount - 1, 1, slices.Length - 1)];
+            for (var n = 0; n < helpers.Length; n++) helpers[n] = Task.Run(WriteSlices);
             try
             {
-                Task.WaitAll(tasks);
+                try
+                {
+                    WriteSlices();
+                }
+                finally
+                {
+                    Task.WaitAll(helpers);
+                }
             }
             catch (AggregateException e)
             {
