@@ -33,19 +33,26 @@ public sealed class CareerChecks
         return Ids(sd) ?? Window(sd) ?? Editions(sd) ?? Tiers(sd) ?? Money(sd) ?? Unplayed(sd) ?? Errors(sd);
     }
 
-    private static string? Ids(SaveData sd)
+    // Filled afresh every day; kept so a long career does not build thousands of new sets.
+    private readonly HashSet<int> players = [];
+    private readonly HashSet<int> clubs = [];
+    private readonly HashSet<int> matches = [];
+
+    private string? Ids(SaveData sd)
     {
-        var players = new HashSet<int>();
-        var clubs = new HashSet<int> { SaveData.PlayerTeamId };
-        foreach (var p in sd.playerTeam.players.Concat(sd.playersForTransfers).Concat(sd.playersForAcademy))
-            if (!players.Add(p.playerId)) return $"player id {p.playerId} is used twice";
+        players.Clear();
+        clubs.Clear();
+        matches.Clear();
+        clubs.Add(SaveData.PlayerTeamId);
+        foreach (var list in (List<SaveData.Player>[])[sd.playerTeam.players, sd.playersForTransfers, sd.playersForAcademy])
+            foreach (var p in list)
+                if (!players.Add(p.playerId)) return $"player id {p.playerId} is used twice";
         foreach (var team in sd.Registry.GetAllEnemyTeams())
         {
             if (!clubs.Add(team.teamId)) return $"club id {team.teamId} is used twice";
             foreach (var p in team.players)
                 if (!players.Add(p.playerId)) return $"player id {p.playerId} is used twice";
         }
-        var matches = new HashSet<int>();
         foreach (var m in sd.GetListOfMatchData())
             if (!matches.Add(m.id)) return $"match id {m.id} is used twice";
         return null;

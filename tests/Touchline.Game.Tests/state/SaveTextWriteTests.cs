@@ -42,6 +42,29 @@ public class SaveTextWriteTests
         Assert.Equal(Encoding.UTF8.GetString(byWriter), Encoding.UTF8.GetString(direct));
     }
 
+    [Theory]
+    [InlineData(RivalTeamsJsonConverter.ParallelFrom - 1)]
+    [InlineData(RivalTeamsJsonConverter.ParallelFrom)]
+    [InlineData(RivalTeamsJsonConverter.ParallelFrom + 3)]
+    [InlineData(121)]
+    public void Rival_clubs_written_on_several_threads_come_out_as_one_writer_writes_them(int clubs)
+    {
+        var document = SaveSamples.Career(clubs: clubs, playersPerClub: 3, matches: 4, windowDays: 2);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(document.enemyTeams)[clubs / 2].teamName = "Ødegård \"FC\" 😀";
+        SaveFileFormat.ToUtf8(document);
+
+        var byWriter = JsonSerializer.SerializeToUtf8Bytes(document, SaveJsonContext.Default.GameData);
+        var direct = SaveFileFormat.ToUtf8(document);
+        // Saved twice in a row, the buffers kept from the first save must not leak into the second.
+        var again = SaveFileFormat.ToUtf8(document);
+
+        Assert.Equal(Encoding.UTF8.GetString(byWriter), Encoding.UTF8.GetString(direct));
+        Assert.Equal(direct, again);
+        var read = SaveFileFormat.Decode(direct, 0);
+        Assert.Equal(document.enemyTeams.Select(t => t.teamId), read.enemyTeams.Select(t => t.teamId));
+        Assert.Equal(direct, SaveFileFormat.ToUtf8(read));
+    }
+
     [Fact]
     public void Reals_are_written_as_the_json_writer_writes_them()
     {

@@ -15,6 +15,7 @@ public partial class SaveData
         public int currentTeamId;
         public int currentMatchId;
         public Team playerTeam = new();
+        [System.Text.Json.Serialization.JsonConverter(typeof(RivalTeamsJsonConverter))]
         public List<Team> enemyTeams = [];
         public List<Day> calendarDays = [];
         /// <summary>A second copy of <see cref="sponsors"/>; loading reads it, then takes <see cref="sponsors"/>.</summary>

@@ -17,10 +17,10 @@ public partial class SaveData
                 else instancesInPoint.Add(id);
             }
         GetData();
-        var bytes = SaveFileFormat.Encode(gameData, ScrambleOffset);
         try
         {
-            SaveFile.WriteAtomically(SavePath, bytes);
+            var path = SavePath;
+            SaveFileFormat.Encode(gameData, ScrambleOffset, bytes => SaveFile.WriteAtomically(path, bytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

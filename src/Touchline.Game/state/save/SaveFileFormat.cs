@@ -17,13 +17,42 @@ internal static class SaveFileFormat
 
     public static byte[] ToUtf8(SaveData.GameData document)
     {
+        using var output = Written(document);
+        return output.ToArray();
+    }
+
+    /// <summary>Hands the bytes of the file for a document to <paramref name="use"/> without copying the text once more.</summary>
+    public static void Encode(SaveData.GameData document, int scrambleOffset, BytesUse use)
+    {
+        if (scrambleOffset != 0)
+        {
+            use(Encode(document, scrambleOffset));
+            return;
+        }
+        using var output = Written(document);
+        output.Keep();
+        use(output.WrittenSpan);
+    }
+
+    public delegate void BytesUse(ReadOnlySpan<byte> bytes);
+
+    private static SaveOutput Written(SaveData.GameData document)
+    {
         AbsentRecords.Fill(ref document);
         var options = SaveJsonContext.Default.Options;
-        using var output = new SaveOutput();
-        using (SaveTextWriter.Writing(options))
-        using (var writer = new Utf8JsonWriter(output, new JsonWriterOptions { Encoder = options.Encoder, Indented = options.WriteIndented, MaxDepth = options.MaxDepth }))
-            JsonSerializer.Serialize(writer, document, SaveJsonContext.Default.GameData);
-        return output.ToArray();
+        var output = new SaveOutput();
+        try
+        {
+            using (SaveTextWriter.Writing(options))
+            using (var writer = new Utf8JsonWriter(output, new JsonWriterOptions { Encoder = options.Encoder, Indented = options.WriteIndented, MaxDepth = options.MaxDepth }))
+                JsonSerializer.Serialize(writer, document, SaveJsonContext.Default.GameData);
+            return output;
+        }
+        catch
+        {
+            output.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Parses the document; throws <see cref="JsonException"/> when the text is not a save document.</summary>

@@ -34,9 +34,12 @@ internal sealed class SaveOutput : IBufferWriter<byte>, IDisposable
     /// <summary>The text written, as its own array; the next save starts with room for as much.</summary>
     public byte[] ToArray()
     {
-        Volatile.Write(ref lastLength, Math.Max(written, 64 * 1024));
+        Keep();
         return WrittenSpan.ToArray();
     }
+
+    /// <summary>The next save starts with room for as much as this one holds.</summary>
+    public void Keep() => Volatile.Write(ref lastLength, Math.Max(written, 64 * 1024));
 
     public void Dispose()
     {
